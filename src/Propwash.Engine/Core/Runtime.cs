@@ -1,0 +1,95 @@
+using Propwash.Engine.Audio;
+using Propwash.Engine.Devices;
+using Propwash.Engine.Diagnostics;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Input;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Physics;
+using Propwash.Engine.Rendering;
+using Propwash.Engine.Storage;
+using Propwash.Engine.Timing;
+
+namespace Propwash.Engine.Core;
+
+/// <summary>Settings a runtime is made with.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Seed of the one random source.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The data folder for preferences and the log file; null keeps both in memory (tests).</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Echo log lines to standard output.</summary>
+    public bool EchoLog { get; init; } = true;
+}
+
+/// <summary>
+/// The engine: every service a component reaches, and the frame order, written once in <see cref="Frame"/>.
+/// A host (window or headless) feeds <see cref="Input"/>, calls <see cref="Frame"/>, then draws the models.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = new Log(options.EchoLog);
+        if (options.DataFolder is not null) Log.OpenFile(options.DataFolder);
+        DataFolder = options.DataFolder;
+        Store = new Preferences(options.DataFolder, Log);
+        Random = new GameRandom(options.Seed);
+        Time = new GameClock();
+        Sequences = new SequenceRunner(Time);
+        DelayedCalls = new DelayedCalls(Time, Log);
+        Scene = new Scene(this);
+        Scenes = new SceneCatalog(this);
+    }
+
+    public Scene Scene { get; }
+    public SceneCatalog Scenes { get; }
+    public GameClock Time { get; }
+    public SequenceRunner Sequences { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public InputState Input { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public GuiContext Gui { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public RenderSettings Render { get; } = new();
+    public DeviceServices Device { get; } = new();
+    public Preferences Store { get; }
+    public GameRandom Random { get; }
+    public Log Log { get; }
+    public string? DataFolder { get; }
+
+    /// <summary>
+    /// One frame, in this order:
+    /// 1. clock: frame time (scaled, capped) and the number of physics steps due;
+    /// 2. first runs of components that became live since the last pass;
+    /// 3. each physics step: physics-step callbacks, then the physics world (contacts delivered inside it);
+    /// 4. frame step; 5. delayed calls due; 6. timed sequences resumed; 7. late frame step;
+    /// 8. GUI passes; 9. end of frame: destruction, then a requested scene load.
+    /// First runs also run after every pass, so a component made in one pass gets its first run before the next.
+    /// </summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        int steps = Time.BeginFrame(realDeltaSeconds);
+        Scene.RunFirstRuns();
+        Time.InPhysicsStep = true;
+        for (int i = 0; i < steps; i++)
+        {
+            Scene.PhysicsStep();
+            Physics.Step(Time.FixedStep);
+        }
+        Time.InPhysicsStep = false;
+        Scene.FrameStep();
+        DelayedCalls.RunDue();
+        Sequences.ResumeAll();
+        Scene.RunFirstRuns();
+        Scene.LateFrameStep();
+        Gui.RunPasses(Scene);
+        Scene.EndOfFrame();
+        Scenes.RunRequested();
+    }
+
+    public void Dispose() => Log.Dispose();
+}

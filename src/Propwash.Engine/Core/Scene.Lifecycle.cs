@@ -1,0 +1,200 @@
+namespace Propwash.Engine.Core;
+
+public sealed partial class Scene
+{
+    /// <summary>While suspended (during a scene build) nothing activates; the build's roots activate together afterwards.</summary>
+    internal void Suspend() => suspended++;
+
+    internal void Resume()
+    {
+        if (--suspended > 0) return;
+        for (int i = 0; i < roots.Count; i++) RefreshActivity(roots[i]);
+    }
+
+    internal void RefreshActivity(SceneObject o)
+    {
+        bool parentActive = o.Parent is null ? suspended == 0 : o.Parent.ActiveInHierarchy;
+        bool should = o.ActiveSelf && parentActive && !o.IsDestroyed;
+        if (should == o.ActiveInHierarchy) return;
+        if (should) Activate(o); else Deactivate(o);
+    }
+
+    private void Activate(SceneObject o)
+    {
+        o.SetActiveInHierarchy(true);
+        Tags.Add(o);
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Created || c.IsDestroyed) continue;
+            c.Created = true;
+            c.OnCreate();
+            if (!o.ActiveInHierarchy) return;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            RefreshLive(comps[i]);
+            if (!o.ActiveInHierarchy) return;
+        }
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            RefreshActivity(children[i]);
+            if (!o.ActiveInHierarchy) return;
+        }
+    }
+
+    private void Deactivate(SceneObject o)
+    {
+        o.SetActiveInHierarchy(false);
+        Tags.Remove(o);
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++) RefreshLive(comps[i]);
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) RefreshActivity(children[i]);
+    }
+
+    internal void RefreshLive(Component c)
+    {
+        bool live = !c.IsDestroyed && c.Created && c.Enabled && c.SceneObject.ActiveInHierarchy;
+        if (live == c.Live) return;
+        c.Live = live;
+        if (live)
+        {
+            c.OnActivate();
+            if (!c.Started && !c.FirstRunQueued && c.Live)
+            {
+                c.FirstRunQueued = true;
+                firstRuns.Add(c);
+            }
+        }
+        else
+        {
+            c.OnDeactivate();
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        foreach (var (type, list) in byType)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+        var o = c.SceneObject;
+        if (!o.ActiveInHierarchy) return;
+        c.Created = true;
+        c.OnCreate();
+        RefreshLive(c);
+    }
+
+    /// <summary>Runs the first-run step of every live component waiting for one, including any queued meanwhile.</summary>
+    internal void RunFirstRuns()
+    {
+        for (int i = 0; i < firstRuns.Count; i++)
+        {
+            var c = firstRuns[i];
+            c.FirstRunQueued = false;
+            if (!c.Live || c.Started) continue;
+            c.Started = true;
+            if (c.Traits.PhysicsStep) physicsSteppers.Add(c);
+            if (c.Traits.Frame) frameSteppers.Add(c);
+            if (c.Traits.LateFrame) lateSteppers.Add(c);
+            if (c.Traits.Gui) guiDrawers.Add(c);
+            c.OnFirstRun();
+        }
+        firstRuns.Clear();
+    }
+
+    internal void PhysicsStep() => Step(physicsSteppers, static c => c.OnPhysicsStep());
+    internal void FrameStep() => Step(frameSteppers, static c => c.OnFrame());
+    internal void LateFrameStep() => Step(lateSteppers, static c => c.OnLateFrame());
+    internal void GuiPass() => Step(guiDrawers, static c => c.OnGui());
+
+    private void Step(List<Component> list, Action<Component> call)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c.Live) call(c);
+        }
+        RunFirstRuns();
+    }
+
+    /// <summary>End of frame: due delayed destructions, then pending ones (including any they cause).</summary>
+    internal void EndOfFrame()
+    {
+        double now = Runtime.Time.GameTime;
+        while (delayedDestroy.TryPeek(out var o, out var due) && due <= now)
+        {
+            delayedDestroy.Dequeue();
+            Destroy(o, 0);
+        }
+        for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
+        pendingComponentDestroy.Clear();
+        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+        pendingDestroy.Clear();
+        if (anyDestroyed) Compact();
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        if (o.ActiveInHierarchy)
+        {
+            o.SetActive(false);
+            if (o.IsDestroyed) return;
+        }
+        Release(o);
+        if (o.Parent is null) roots.Remove(o);
+        else o.Parent.ChildList.Remove(o);
+    }
+
+    private void Release(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            if (c.Created) c.OnDestroyed();
+            c.IsDestroyed = true;
+        }
+        o.IsDestroyed = true;
+        ObjectCount--;
+        anyDestroyed = true;
+        var children = o.ChildList;
+        for (int i = 0; i < children.Count; i++) Release(children[i]);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.Live) { c.Live = false; c.OnDeactivate(); }
+        if (c.Created) c.OnDestroyed();
+        c.IsDestroyed = true;
+        c.SceneObject.RemoveComponent(c);
+        anyDestroyed = true;
+    }
+
+    private void Compact()
+    {
+        anyDestroyed = false;
+        physicsSteppers.RemoveAll(static c => c.IsDestroyed);
+        frameSteppers.RemoveAll(static c => c.IsDestroyed);
+        lateSteppers.RemoveAll(static c => c.IsDestroyed);
+        guiDrawers.RemoveAll(static c => c.IsDestroyed);
+        foreach (var (_, list) in byType) list.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Destroys, at once, every root object that does not survive scene loads.</summary>
+    internal void Clear()
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (!roots[i].SurvivesSceneLoad) DestroyNow(roots[i]);
+        while (delayedDestroy.Count > 0) delayedDestroy.Dequeue();
+        pendingDestroy.Clear();
+        pendingComponentDestroy.Clear();
+        firstRuns.RemoveAll(static c => c.IsDestroyed);
+        Compact();
+    }
+}

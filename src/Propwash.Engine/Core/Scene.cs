@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace Propwash.Engine.Core;
+
+/// <summary>
+/// The live scene: every object, the tag index, the lifecycle lists and destruction. One instance per runtime;
+/// loading a scene empties it of everything not marked <see cref="SceneObject.SurvivesSceneLoad"/> and builds anew.
+/// Adding or removing objects or components from any callback is safe: passes run over the list as it stood,
+/// destruction waits for the end of the frame.
+/// </summary>
+public sealed partial class Scene
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> firstRuns = new();
+    private readonly List<Component> physicsSteppers = new();
+    private readonly List<Component> frameSteppers = new();
+    private readonly List<Component> lateSteppers = new();
+    private readonly List<Component> guiDrawers = new();
+    private readonly List<SceneObject> pendingDestroy = new();
+    private readonly List<Component> pendingComponentDestroy = new();
+    private readonly PriorityQueue<SceneObject, double> delayedDestroy = new();
+    private readonly Dictionary<Type, List<Component>> byType = new();
+    private long nextOrder;
+    private int suspended;
+    private bool anyDestroyed;
+
+    internal Scene(Runtime runtime) { Runtime = runtime; }
+
+    public Runtime Runtime { get; }
+    internal TagIndex Tags { get; } = new();
+
+    /// <summary>Objects alive in the scene, active or not.</summary>
+    public int ObjectCount { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Makes an object, active unless its parent is inactive. Its components' creation runs as they are added.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null, string tag = Untagged)
+    {
+        var o = new SceneObject(this, name, tag, nextOrder++);
+        ObjectCount++;
+        if (parent is null) roots.Add(o);
+        else o.SetParent(parent, keepWorldPose: false);
+        RefreshActivity(o);
+        return o;
+    }
+
+    /// <summary>Builds <paramref name="template"/>, places it and activates it (creation steps run inside this call).</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
+        ObjectCount++;
+        root.SetActive(false);
+        if (parent is null) roots.Add(root);
+        else root.SetParent(parent, keepWorldPose: false);
+        template.Build(root);
+        root.Transform.SetPositionAndRotation(position, rotation);
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>The active objects tagged <paramref name="tag"/>, in scene order, written into <paramref name="into"/> (cleared first).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        into.AddRange(Tags.Get(tag));
+    }
+
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        var l = Tags.Get(tag);
+        return l.Count > 0 ? l[0] : null;
+    }
+
+    public int CountWithTag(string tag) => Tags.Get(tag).Count;
+
+    /// <summary>The first live instance of <typeparamref name="T"/> whose object is active, in creation order; null when none.</summary>
+    public T? FindFirst<T>() where T : class
+    {
+        var list = TypeList(typeof(T));
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) return (T)(object)c;
+        }
+        return null;
+    }
+
+    /// <summary>A root object by name, or null.</summary>
+    public SceneObject? FindRoot(string name)
+    {
+        for (int i = 0; i < roots.Count; i++) if (roots[i].Name == name && !roots[i].IsDestroyed) return roots[i];
+        return null;
+    }
+
+    internal void Destroy(SceneObject o, float delaySeconds)
+    {
+        if (o.IsDestroyed) return;
+        if (delaySeconds > 0)
+        {
+            delayedDestroy.Enqueue(o, Runtime.Time.GameTime + delaySeconds);
+            return;
+        }
+        if (o.DestroyPending) return;
+        o.DestroyPending = true;
+        pendingDestroy.Add(o);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (!c.IsDestroyed) pendingComponentDestroy.Add(c);
+    }
+
+    private List<Component> TypeList(Type t)
+    {
+        if (byType.TryGetValue(t, out var list)) return list;
+        list = new List<Component>();
+        foreach (var root in roots) Collect(root, t, list);
+        byType[t] = list;
+        return list;
+    }
+
+    private static void Collect(SceneObject o, Type t, List<Component> into)
+    {
+        foreach (var c in o.Components) if (t.IsInstanceOfType(c) && !c.IsDestroyed) into.Add(c);
+        foreach (var child in o.Children) Collect(child, t, into);
+    }
+}

@@ -1,0 +1,187 @@
+namespace Propwash.Engine.Core;
+
+/// <summary>
+/// A node of the scene: a name, one tag, an active flag, a transform, a parent, children and components.
+/// Made only through <see cref="Scene.CreateObject"/> or by instantiating a <see cref="Template"/>.
+/// After destruction (end of the frame) it reads as absent: test with <see cref="Presence.Exists(SceneObject?)"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = new(4);
+    internal readonly List<SceneObject> ChildList = new(0);
+    private string tag;
+    private bool activeSelf = true;
+
+    internal SceneObject(Scene scene, string name, string tag, long order)
+    {
+        Scene = scene;
+        Name = name;
+        this.tag = tag;
+        Order = order;
+        Transform = new Transform(this);
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; set; }
+    public Transform Transform { get; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => ChildList;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Creation order: the scene order used by tag look-ups.</summary>
+    internal long Order { get; }
+
+    /// <summary>Bumped whenever the object leaves the active hierarchy; sequences started before stop.</summary>
+    internal int ActivationEpoch { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy { get; private set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+
+    /// <summary>Kept alive across scene loads (the audio and ad singletons). Only for root objects.</summary>
+    public bool SurvivesSceneLoad { get; set; }
+
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (value == tag) return;
+            if (ActiveInHierarchy) Scene.Tags.Remove(this);
+            tag = value;
+            if (ActiveInHierarchy) Scene.Tags.Add(this);
+        }
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    /// <summary>The topmost ancestor (itself when it has no parent).</summary>
+    public SceneObject Root
+    {
+        get { var o = this; while (o.Parent is not null) o = o.Parent; return o; }
+    }
+
+    /// <summary>
+    /// Switches the object on or off. Switching on runs, inside this call, the creation step of every component
+    /// in the newly active subtree that never had one, then their activation.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        activeSelf = value;
+        Scene.RefreshActivity(this);
+    }
+
+    internal void SetActiveInHierarchy(bool value)
+    {
+        ActiveInHierarchy = value;
+        if (!value) ActivationEpoch++;
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent || IsDestroyed) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"\"{Name}\" cannot become its own descendant");
+        Transform.Reparent(parent?.Transform, keepWorldPose);
+        Parent?.ChildList.Remove(this);
+        Parent = parent;
+        parent?.ChildList.Add(this);
+        Transform.MarkDirty();
+        Scene.RefreshActivity(this);
+    }
+
+    /// <summary>Adds a component. <paramref name="configure"/> sets its editor values before its creation step runs.</summary>
+    public T AddComponent<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this);
+        components.Add(c);
+        configure?.Invoke(c);
+        Scene.ComponentAdded(c);
+        return c;
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        for (int i = 0; i < ChildList.Count; i++)
+        {
+            var found = ChildList[i].GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Appends every component of type <typeparamref name="T"/> on this object and below it, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) into.Add(t);
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].GetComponentsInChildren(into, includeInactive);
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or above it.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>A direct or deeper child by name, depth first; null when none.</summary>
+    public SceneObject? Find(string name)
+    {
+        for (int i = 0; i < ChildList.Count; i++)
+        {
+            if (ChildList[i].Name == name) return ChildList[i];
+            var deeper = ChildList[i].Find(name);
+            if (deeper is not null) return deeper;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Sends a named message: every live component on this object that implements <typeparamref name="TReceiver"/>
+    /// receives it through <paramref name="deliver"/>. No receiver is required. Pass a static lambda to stay allocation-free.
+    /// </summary>
+    public void SendMessage<TReceiver, TArg>(TArg argument, Action<TReceiver, TArg> deliver) where TReceiver : class
+    {
+        if (IsDestroyed) return;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is TReceiver r && !c.IsDestroyed) deliver(r, argument);
+        }
+    }
+
+    /// <summary>Destroys this object at the end of the frame, or after <paramref name="delaySeconds"/> of game time.</summary>
+    public void Destroy(float delaySeconds = 0) => Scene.Destroy(this, delaySeconds);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Propwash.Engine.Mathematics;
+
+namespace Propwash.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of a scene object, local to its parent. World values are cached and
+/// recomputed only after a change above them. Writes of non-finite values are refused (logged, ignored).
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private bool dirty = true;
+
+    internal Transform(SceneObject owner) { SceneObject = owner; }
+
+    public SceneObject SceneObject { get; }
+
+    /// <summary>Raised after any change of this transform or one above it (physics uses it to pick up game writes).</summary>
+    internal Action? Moved;
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { if (Accept(value)) { localPosition = value; MarkDirty(); } }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { if (Accept(value)) { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { if (Accept(value)) { localScale = value; MarkDirty(); } }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return worldPosition; }
+        set
+        {
+            if (!Accept(value)) return;
+            var p = Parent;
+            localPosition = p is null ? value : p.InverseTransformPoint(value);
+            MarkDirty();
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set
+        {
+            if (!Accept(value)) return;
+            var p = Parent;
+            var q = Quaternion.Normalize(value);
+            localRotation = p is null ? q : Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * q);
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The world scale as the product of the scales above (no shear).</summary>
+    public Vector3 LossyScale { get { Refresh(); return worldScale; } }
+
+    /// <summary>Euler angles of the world rotation, each in [0, 360).</summary>
+    public Vector3 EulerAngles
+    {
+        get => Geometry.EulerAngles(Rotation);
+        set => Rotation = Geometry.Euler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Geometry.EulerAngles(localRotation);
+        set => LocalRotation = Geometry.Euler(value);
+    }
+
+    public Vector3 Forward => Vector3.Transform(Geometry.Forward, Rotation);
+    public Vector3 Up => Vector3.Transform(Geometry.Up, Rotation);
+    public Vector3 Right => Vector3.Transform(Geometry.Right, Rotation);
+
+    /// <summary>Sets world position and rotation together.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>A point from this transform's local frame (scale included) to the world.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return worldPosition + Vector3.Transform(local * worldScale, worldRotation);
+    }
+
+    /// <summary>A world point into this transform's local frame (scale included).</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Refresh();
+        var v = Vector3.Transform(world - worldPosition, Quaternion.Inverse(worldRotation));
+        return new Vector3(
+            worldScale.X != 0 ? v.X / worldScale.X : 0,
+            worldScale.Y != 0 ? v.Y / worldScale.Y : 0,
+            worldScale.Z != 0 ? v.Z / worldScale.Z : 0);
+    }
+
+    /// <summary>A direction from local to world (rotation only).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>A world direction into the local frame (rotation only).</summary>
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns so the forward axis points at <paramref name="target"/>, world up kept up.</summary>
+    public void LookAt(Vector3 target) => LookAt(target, Geometry.Up);
+
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        var d = target - Position;
+        if (d.LengthSquared() > 1e-12f) Rotation = Geometry.LookRotation(d, up);
+    }
+
+    /// <summary>Rotates by Euler angles (degrees) about the local axes: rotation := rotation · euler.</summary>
+    public void RotateLocal(Vector3 eulerDegrees) => Rotation = Rotation * Geometry.Euler(eulerDegrees);
+
+    /// <summary>Rotates by Euler angles about the world axes: rotation := euler · rotation.</summary>
+    public void RotateWorld(Vector3 eulerDegrees) => Rotation = Geometry.Euler(eulerDegrees) * Rotation;
+
+    /// <summary>Rotates about a world axis through a world point by <paramref name="degrees"/>, moving and turning.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Geometry.DegToRad);
+        Position = point + Vector3.Transform(Position - point, q);
+        Rotation = q * Rotation;
+    }
+
+    public void Translate(Vector3 world) => Position += world;
+
+    internal void MarkDirty()
+    {
+        dirty = true;
+        Moved?.Invoke();
+        var children = SceneObject.ChildList;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
+    }
+
+    /// <summary>Keeps the world pose while the parent changes.</summary>
+    internal void Reparent(Transform? newParent, bool keepWorld)
+    {
+        if (!keepWorld) { MarkDirty(); return; }
+        var pos = Position; var rot = Rotation; var scale = LossyScale;
+        if (newParent is null)
+        {
+            localPosition = pos; localRotation = rot; localScale = scale;
+        }
+        else
+        {
+            localPosition = newParent.InverseTransformPoint(pos);
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * rot);
+            var ps = newParent.LossyScale;
+            localScale = new Vector3(ps.X != 0 ? scale.X / ps.X : 0, ps.Y != 0 ? scale.Y / ps.Y : 0, ps.Z != 0 ? scale.Z / ps.Z : 0);
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!dirty) return;
+        var p = SceneObject.Parent?.Transform;
+        if (p is null)
+        {
+            worldPosition = localPosition; worldRotation = localRotation; worldScale = localScale;
+        }
+        else
+        {
+            p.Refresh();
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            worldScale = p.worldScale * localScale;
+            worldPosition = p.worldPosition + Vector3.Transform(localPosition * p.worldScale, p.worldRotation);
+        }
+        dirty = false;
+    }
+
+    private bool Accept(Vector3 v)
+    {
+        if (Geometry.IsFinite(v)) return true;
+        SceneObject.Scene.Runtime.Log.Line($"Refused a non-finite transform value on \"{SceneObject.Name}\"");
+        return false;
+    }
+
+    private bool Accept(Quaternion q)
+    {
+        if (Geometry.IsFinite(q) && q.LengthSquared() > 1e-12f) return true;
+        SceneObject.Scene.Runtime.Log.Line($"Refused a non-finite transform rotation on \"{SceneObject.Name}\"");
+        return false;
+    }
+}

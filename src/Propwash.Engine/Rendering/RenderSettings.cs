@@ -1,0 +1,20 @@
+using System.Numerics;
+
+namespace Propwash.Engine.Rendering;
+
+/// <summary>The scene's light and atmosphere: one directional sun, ambient light, distance fog and the sky.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>Direction the sunlight travels (from the sun toward the ground).</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
+    public Color SunColor { get; set; } = new(1f, 0.96f, 0.88f);
+    public Color Ambient { get; set; } = new(0.42f, 0.46f, 0.52f);
+    public Color FogColor { get; set; } = new(0.70f, 0.78f, 0.86f);
+    public float FogStart { get; set; } = 600f;
+    public float FogEnd { get; set; } = 4500f;
+    public Color SkyTop { get; set; } = new(0.25f, 0.45f, 0.78f);
+    public Color SkyHorizon { get; set; } = new(0.72f, 0.80f, 0.88f);
+    public Color SeaColor { get; set; } = new(0.12f, 0.32f, 0.45f);
+    public bool DrawSea { get; set; }
+    public float SeaLevel { get; set; }
+}

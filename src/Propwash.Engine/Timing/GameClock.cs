@@ -1,0 +1,69 @@
+namespace Propwash.Engine.Timing;
+
+/// <summary>
+/// Game and real time. <see cref="Scale"/> is the one pause mechanism: at 0 game time, the frame time and the
+/// physics steps stand still while real time goes on. Game time advances by frame, in whole steps of the scaled
+/// frame time; physics runs 0..n fixed steps per frame from an accumulator that a slow frame cannot overfill.
+/// </summary>
+public sealed class GameClock
+{
+    private float scale = 1f;
+    private double accumulator;
+
+    /// <summary>Global time scale; negative or non-finite values are refused.</summary>
+    public float Scale
+    {
+        get => scale;
+        set { if (float.IsFinite(value) && value >= 0) scale = value; }
+    }
+
+    /// <summary>Length of one physics step in game seconds.</summary>
+    public float FixedStep { get; set; } = 0.02f;
+
+    /// <summary>A frame never counts for more than this many real seconds (a stall does not spiral).</summary>
+    public float MaximumFrameTime { get; set; } = 0.1f;
+
+    /// <summary>At most this many physics steps run in one frame; any backlog beyond is dropped.</summary>
+    public int MaximumStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Scaled length of this frame in game seconds (0 while paused).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real length of this frame in seconds, capped like the scaled one.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since start; stands still at scale 0.</summary>
+    public double GameTime { get; private set; }
+
+    /// <summary>Real seconds since start.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>Frames begun since start, the current one included.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>True while physics steps run.</summary>
+    public bool InPhysicsStep { get; internal set; }
+
+    internal int BeginFrame(float realSeconds)
+    {
+        if (!float.IsFinite(realSeconds) || realSeconds < 0) realSeconds = 0;
+        float capped = MathF.Min(realSeconds, MaximumFrameTime);
+        FrameCount++;
+        UnscaledDeltaTime = capped;
+        DeltaTime = capped * scale;
+        RealTime += realSeconds;
+        GameTime += DeltaTime;
+        accumulator += DeltaTime;
+        int steps = (int)Math.Floor(accumulator / FixedStep + 1e-6);
+        if (steps > MaximumStepsPerFrame)
+        {
+            steps = MaximumStepsPerFrame;
+            accumulator = 0;
+        }
+        else
+        {
+            accumulator = Math.Max(0, accumulator - steps * FixedStep);
+        }
+        return steps;
+    }
+}
