@@ -35,3 +35,9 @@ public sealed class CapsuleCollider : Collider
     public float Height { get; set; } = 2f;
     public int Axis { get; set; } = 2;
 }
+
+/// <summary>Static ground from a height field (world-placed by the field's origin; the object's transform is ignored).</summary>
+public sealed class TerrainCollider : Collider
+{
+    public HeightField? Field { get; set; }
+}

@@ -1,0 +1,33 @@
+using Propwash.Engine.Core;
+
+namespace Propwash.Game.Content;
+
+/// <summary>
+/// Small scenes to try one behaviour or widget without the menus, started with <c>--scene NAME</c>.
+/// Each is registered as a scene of its own, numbered from <see cref="FirstIndex"/>.
+/// </summary>
+public static class Playgrounds
+{
+    public const int FirstIndex = 100;
+
+    private static readonly List<(string Name, Action<Scene> Build)> All = new();
+
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> List => All;
+
+    static Playgrounds()
+    {
+        // Each playground adds one line here: All.Add(("name", Builder.Build));
+    }
+
+    public static void RegisterAll(Runtime runtime)
+    {
+        for (int i = 0; i < All.Count; i++) runtime.Scenes.Register(FirstIndex + i, All[i].Name, All[i].Build);
+    }
+
+    /// <summary>The scene index of a playground, or -1.</summary>
+    public static int IndexOf(string name)
+    {
+        for (int i = 0; i < All.Count; i++) if (All[i].Name == name) return FirstIndex + i;
+        return -1;
+    }
+}
