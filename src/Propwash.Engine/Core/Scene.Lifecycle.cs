@@ -93,7 +93,8 @@ public sealed partial class Scene
         {
             var c = firstRuns[i];
             c.FirstRunQueued = false;
-            if (!c.Live || c.Started) continue;
+            // An object already on its way out (a singleton's refused copy) never starts.
+            if (!c.Live || c.Started || c.SceneObject.DestroyPendingInHierarchy) continue;
             c.Started = true;
             if (c.Traits.PhysicsStep) physicsSteppers.Add(c);
             if (c.Traits.Frame) frameSteppers.Add(c);

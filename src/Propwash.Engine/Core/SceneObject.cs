@@ -39,6 +39,12 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
 
+    /// <summary>This object or one above it is to be destroyed at the end of this frame.</summary>
+    internal bool DestroyPendingInHierarchy
+    {
+        get { for (var o = this; o is not null; o = o.Parent) if (o.DestroyPending) return true; return false; }
+    }
+
     /// <summary>Listed among the scene's roots (kept in step with <see cref="Parent"/>).</summary>
     internal bool InRoots { get; set; }
 

@@ -8,8 +8,11 @@ public class SceneLoadTests
     private sealed class Music : Component
     {
         public static Music? Instance;
-        public int Beats;
+        public int Beats, FirstRuns, Frames;
         public bool Refused;
+
+        protected internal override void OnFirstRun() => FirstRuns++;
+        protected internal override void OnFrame() => Frames++;
 
         protected internal override void OnCreate()
         {
@@ -63,8 +66,10 @@ public class SceneLoadTests
         Assert.True(music0.Exists());
         Assert.True(music1.GetComponent<Music>()!.Refused);
 
+        var copy = music1.GetComponent<Music>()!;
         world.Runner.Step();
         Assert.False(music1.Exists());
+        Assert.Equal((0, 0), (copy.FirstRuns, copy.Frames));
         Assert.Same(music0.GetComponent<Music>(), Music.Instance);
         Assert.True(Music.Instance.Beats > beats, "the survivor's sequence keeps running across the load");
     }
