@@ -8,6 +8,7 @@ namespace Propwash.Engine.Ui;
 public sealed class Button : Selectable, IPointerClickHandler
 {
     private bool holding;
+    private bool armed;
 
     public event Action? Click;
     public event Action? Pressed;
@@ -17,7 +18,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         base.OnPointerDown(data);
         if (!Interactable || holding) return;
-        holding = true;
+        holding = armed = true;
         Pressed?.Invoke();
     }
 
@@ -29,8 +30,11 @@ public sealed class Button : Selectable, IPointerClickHandler
         Released?.Invoke();
     }
 
+    /// <summary>Only a press that was neither switched off nor made non-interactable meanwhile clicks.</summary>
     public void OnPointerClick(PointerEventData data)
     {
+        if (!armed) return;
+        armed = false;
         if (Interactable) Click?.Invoke();
     }
 
@@ -45,6 +49,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     protected internal override void OnDeactivate()
     {
         base.OnDeactivate();
+        armed = false;
         if (!holding) return;
         holding = false;
         Released?.Invoke();
