@@ -46,7 +46,10 @@ internal static partial class GuiPainter
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A sector of the rectangle sweeping clockwise from twelve o'clock, as a fan of triangles from the centre.</summary>
+    /// <summary>
+    /// A sector of the rectangle sweeping clockwise from twelve o'clock: a fan from the centre, each slice sent as a
+    /// quad with a repeated corner so it joins the batch of the textured quads around it.
+    /// </summary>
     private static void RadialFill(in GuiCommand c, uint texture, Color color)
     {
         var r = c.Rect;
@@ -54,8 +57,9 @@ internal static partial class GuiPainter
         float sweep = c.FillAmount * 360f;
         float cornerAngle = MathF.Atan2(r.Width, r.Height) * (180f / MathF.PI);
         Span<float> corners = [cornerAngle, 180 - cornerAngle, 180 + cornerAngle, 360 - cornerAngle];
+        Rlgl.CheckRenderBatchLimit(4 * (int)(360 / RadialStep + corners.Length + 1));
         Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         float a = 0;
         int corner = 0;
@@ -66,10 +70,10 @@ internal static partial class GuiPainter
             while (corner < corners.Length && corners[corner] <= a) corner++;
             if (corner < corners.Length && corners[corner] < next) next = corners[corner];
             var p = EdgePoint(r, next);
-            Rlgl.CheckRenderBatchLimit(3);
             Vertex(in c, centre);
-            Vertex(in c, p);
             Vertex(in c, previous);
+            Vertex(in c, p);
+            Vertex(in c, p);
             previous = p;
             a = next;
         }

@@ -79,7 +79,8 @@ public static partial class UiGallery
         var ringLabel = Text(s, ring, "Percent", "", 0, 0, 170, 170, 34, TextAnchor.MiddleCenter, bold: true);
         ring.AddComponent<CircleSlider>(c => c.percentLabel = ringLabel);
 
-        var spinner = Box(s, panel, "Spinner", 250, 605, 120, 120);
+        var spinner = Box(s, panel, "Spinner", 310, 665, 120, 120);
+        spinner.GetComponent<RectLayout>()!.Pivot = new Vector2(0.5f, 0.5f);
         Fill(spinner, new Color(1f, 0.8f, 0.35f), UiGalleryTextures.Arrow());
         spinner.AddComponent<JustRotate>(r => r.speed = 90);
 
