@@ -101,12 +101,12 @@ public static partial class UiGallery
         status.joystick = pad.AddComponent<VirtualJoystick>(j => j.Knob = knob);
         status.axesLabel = Text(s, panel, "Axes", "", 280, 900, 130, 90, 22, TextAnchor.MiddleLeft, Muted);
 
-        BuildPopup(s, showPopup);
+        var popup = BuildPopup(s, showPopup);
         BuildMarkers(s, camera);
-        s.CreateObject("ImmediateGui").AddComponent<UiGalleryHud>();
+        s.CreateObject("ImmediateGui").AddComponent<UiGalleryHud>(h => h.hiddenWhileShown = popup);
     }
 
-    private static void BuildPopup(Scene s, Button opener)
+    private static SceneObject BuildPopup(Scene s, Button opener)
     {
         var popupCanvas = s.CreateObject("PopupCanvas");
         var layer = popupCanvas.AddComponent<Canvas>(c => c.SortOrder = 10);
@@ -124,6 +124,7 @@ public static partial class UiGallery
         opener.Click += () => { shade.SetActive(true); s.Runtime.Ui.Select(close); };
         close.Click += () => shade.SetActive(false);
         layer.Back += () => shade.SetActive(false);
+        return shade;
     }
 
     private static void BuildMarkers(Scene s, Camera camera)

@@ -18,11 +18,14 @@ public sealed class UiGalleryHud : Component
     private readonly GuiStyle right = new() { FontSize = 14, Alignment = TextAnchor.MiddleRight, TextColor = new Color(0.8f, 0.8f, 0.8f) };
     private readonly GuiStyle caption = new() { FontSize = 13, Alignment = TextAnchor.UpperCenter, TextColor = new Color(0.7f, 0.75f, 0.82f) };
     private readonly GuiStyle wrapped = new() { FontSize = 16, WordWrap = true, TextColor = new Color(0.85f, 0.87f, 0.9f) };
+    /// <summary>While this object is shown (the pop-up), the immediate half stays out of its way.</summary>
+    public SceneObject? hiddenWhileShown;
     private int clicks;
     private string clicksText = "GUI clicks: 0";
 
     protected override void OnGui()
     {
+        if (hiddenWhileShown.Exists() && hiddenWhileShown!.ActiveInHierarchy) return;
         float x0 = Gui.ScreenWidth - 540;
         float t = (float)Time.GameTime;
         Gui.Box(new Rect(x0 - 10, 20, 530, 680), "Immediate GUI");
