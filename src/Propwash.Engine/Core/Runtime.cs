@@ -91,5 +91,9 @@ public sealed class Runtime : IDisposable
         Scenes.RunRequested();
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 }
