@@ -54,7 +54,7 @@ public abstract class Collider : Component
     internal Jitter2.Dynamics.RigidBody? StaticBody;
     internal ColliderShape? Shape;
 
-    /// <summary>Half the thinnest extent of the volume: a body moving further than this in a step is swept.</summary>
+    /// <summary>Half the thinnest extent of the volume: a volume moving less than twice this in a step is never swept.</summary>
     internal float Thickness;
 
     /// <summary>Bumped at every attachment, so contacts remembered from an earlier one are not taken for this one.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Propwash.Engine.Core;
 
 namespace Propwash.Engine.Physics;
@@ -7,6 +8,9 @@ namespace Propwash.Engine.Physics;
 /// <summary>Bodies and colliders joining and leaving the world as they become live or stop being live.</summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Cosine of half of the largest turn written straight into a body's data (10°).</summary>
+    private const float SmallTurn = 0.9962f;
+
     internal void AddBody(RigidBody body)
     {
         if (body.Handle is not null) return;
@@ -143,10 +147,20 @@ public sealed partial class PhysicsWorld
             body.PoseDirty = false;
             if (body.Handle is not { } handle) continue;
             var t = body.Transform;
-            handle.Position = t.Position.ToJitter();
-            handle.Orientation = t.Rotation.ToJitter();
-            body.LastValidPosition = handle.Position;
-            body.LastValidOrientation = handle.Orientation;
+            var p = t.Position.ToJitter();
+            var q = t.Rotation.ToJitter();
+            // A full pose write re-bounds the body's shapes and drops its contact cache, which costs more than the
+            // rest of the step for a sky full of planes turning every step. Small turns (the flight model's) go into
+            // the body's data directly: its bounds, grown for its motion, still hold them until the step re-bounds.
+            if (!p.Equals(body.LastValidPosition)) handle.Position = p;
+            if (!q.Equals(body.LastValidOrientation))
+            {
+                if (MathF.Abs(JQuaternion.Dot(q, body.LastValidOrientation)) > SmallTurn) handle.Data.Orientation = q;
+                else handle.Orientation = q;
+                if (!handle.IsActive) handle.SetActivationState(true);
+            }
+            body.LastValidPosition = p;
+            body.LastValidOrientation = q;
         }
         movedBodies.Clear();
         for (int i = 0; i < movedColliders.Count; i++)

@@ -80,9 +80,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A volume that moved further than half its thinnest extent in this step is swept from where it started to
-    /// where it ended, against every non-trigger collider not of its own body; the first one it met is touched.
-    /// Other volumes are taken where they stand after the step.
+    /// A volume that moved further in this step than its own length along the way it moved (so that where it began
+    /// and where it ended leave a gap) is swept from start to end, against every non-trigger collider not of its own
+    /// body; the first one it met is touched. Other volumes are taken where they stand after the step.
     /// </summary>
     private void SweepFastVolumes()
     {
@@ -95,13 +95,20 @@ public sealed partial class PhysicsWorld
             var path = handle.Position - start;
             float travelled = path.LengthSquared();
             if (travelled < 1e-8f) continue;
+            var orientation = handle.Orientation;
+            float distance = MathF.Sqrt(travelled);
+            var along = JVector.ConjugatedTransform(path * (1f / distance), orientation);
+            var back = -along;
             var colliders = body.Colliders;
             for (int k = 0; k < colliders.Count; k++)
             {
                 var c = colliders[k];
-                if (c.Shape is not { } shape || c.Thickness * c.Thickness >= travelled) continue;
+                if (c.Shape is not { } shape || 2 * c.Thickness >= distance) continue;
+                // Where the volume's start and end overlap along the path, nothing can have slipped between them.
+                shape.SupportMap(along, out var front);
+                shape.SupportMap(back, out var rear);
+                if (JVector.Dot(front - rear, along) >= distance) continue;
                 sweeping = c;
-                var orientation = handle.Orientation;
                 if (tree.SweepCast(shape, orientation, start, path, 1f, sweepPre, null,
                         out var proxy, out _, out var pointB, out var normal, out _)
                     && OwnerOf(proxy) is { } other && proxy is RigidBodyShape otherShape)
