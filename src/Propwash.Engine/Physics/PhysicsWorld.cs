@@ -39,9 +39,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    /// <summary>Bodies in the world (tests and benchmarks read it).</summary>
-    public int BodyCount => bodies.Count;
-
     /// <summary>
     /// The nearest hit along a ray of at most <paramref name="maxDistance"/> units. Triggers are not hit, nor is a
     /// collider the ray starts inside (a gun's aim ray leaves its own plane). The direction need not be unit length.
