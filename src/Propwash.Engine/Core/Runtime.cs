@@ -37,6 +37,7 @@ public sealed class Runtime : IDisposable
         if (options.DataFolder is not null) Log.OpenFile(options.DataFolder);
         DataFolder = options.DataFolder;
         Store = new Preferences(options.DataFolder, Log);
+        Device = new DeviceServices(Log);
         Random = new GameRandom(options.Seed);
         Time = new GameClock();
         Sequences = new SequenceRunner(Time);
@@ -55,7 +56,7 @@ public sealed class Runtime : IDisposable
     public GuiContext Gui { get; } = new();
     public AudioMixer Audio { get; } = new();
     public RenderSettings Render { get; } = new();
-    public DeviceServices Device { get; } = new();
+    public DeviceServices Device { get; }
     public Preferences Store { get; }
     public GameRandom Random { get; }
     public Log Log { get; }
