@@ -49,10 +49,10 @@ public sealed class TrailRenderer : Component
     /// <summary>Forgets every point (a pooled bullet reused elsewhere must not draw a line from its last flight).</summary>
     public void Clear() => count = 0;
 
+    /// <summary>The first point is laid at the end of the first frame, after the object was placed for it.</summary>
     protected internal override void OnActivate()
     {
         if (ring.Length != Math.Max(2, MaxPoints)) { ring = new TrailPoint[Math.Max(2, MaxPoints)]; head = count = 0; }
-        Lay(Transform.Position);
     }
 
     protected internal override void OnLateFrame()
@@ -67,7 +67,6 @@ public sealed class TrailRenderer : Component
 
     private void Lay(Vector3 position)
     {
-        if (!Emitting) return;
         ring[head] = new TrailPoint(position, Runtime.Time.GameTime);
         head = (head + 1) % ring.Length;
         if (count < ring.Length) count++;
