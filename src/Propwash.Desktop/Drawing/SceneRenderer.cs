@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, lit);
 
         Gather(runtime.Scene, view);
-        seeThrough.Sort(FarthestFirst.Instance);
+        seeThrough.Sort(DrawItem.FarthestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < seeThrough.Count; i++) DrawSeeThrough(seeThrough[i].Source, render, view);

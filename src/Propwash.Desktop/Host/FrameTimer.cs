@@ -9,6 +9,8 @@ internal sealed class FrameTimer
     private double totalMs;
     private double worstMs;
     private int frames;
+    private long allocatedAtWarmUp;
+    private long allocatedAtEnd;
 
     /// <summary>Frames before this many are not counted: the first uploads and shader compiles are not steady state.</summary>
     public int WarmUpFrames { get; init; } = 30;
@@ -19,7 +21,12 @@ internal sealed class FrameTimer
     {
         double ms = clock.Elapsed.TotalMilliseconds;
         frames++;
-        if (frames <= WarmUpFrames) return;
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (frames <= WarmUpFrames)
+        {
+            allocatedAtWarmUp = allocatedAtEnd;
+            return;
+        }
         totalMs += ms;
         worstMs = Math.Max(worstMs, ms);
     }
@@ -30,6 +37,6 @@ internal sealed class FrameTimer
     {
         if (Counted == 0) return "Frame time: too few frames to measure";
         double average = totalMs / Counted;
-        return $"Frame time over {Counted} frames: average {average:0.00} ms ({1000.0 / average:0.0} fps), worst {worstMs:0.00} ms";
+        return $"Frame time over {Counted} frames: average {average:0.00} ms ({1000.0 / average:0.0} fps), worst {worstMs:0.00} ms, {(allocatedAtEnd - allocatedAtWarmUp) / Counted} bytes allocated per frame";
     }
 }

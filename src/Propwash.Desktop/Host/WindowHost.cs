@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Desktop.Drawing;
 using Propwash.Desktop.Sound;
 using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
 using Raylib_cs;
 
 namespace Propwash.Desktop.Host;
@@ -9,7 +10,7 @@ namespace Propwash.Desktop.Host;
 /// <summary>
 /// The game in a window: a resizable 1280×720 window titled "Propwash" with vsync, full screen on F11 or
 /// Alt+Enter, F12 saving a screenshot into the data folder. Each frame: input feed, the engine frame, sound
-/// output, the 3D picture, the GUI, present. A run with a frame count steps a fixed 1/60 s per frame without
+/// output, the 3D picture, the GUI, present. A run with a frame count (or a screenshot: 300 frames) steps a fixed 1/60 s per frame without
 /// vsync, saves its last picture when asked and prints its frame times.
 /// </summary>
 internal sealed class WindowHost
@@ -17,6 +18,9 @@ internal sealed class WindowHost
     private const int DefaultWidth = 1280;
     private const int DefaultHeight = 720;
     private const float ShakeMetres = 0.35f;
+
+    /// <summary>Frames a <c>--screenshot</c> run draws when no <c>--frames</c> is given.</summary>
+    private const int DefaultScreenshotFrames = 300;
 
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
@@ -30,7 +34,8 @@ internal sealed class WindowHost
 
     public int Run()
     {
-        bool timed = options.Frames is not null;
+        int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        bool timed = frames is not null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
@@ -52,7 +57,7 @@ internal sealed class WindowHost
         int exitCode = 0;
         for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested; frame++)
         {
-            if (timed && frame >= options.Frames) break;
+            if (timed && frame >= frames) break;
             timer.BeginFrame();
             HandleWindowKeys();
             device.Refresh();
@@ -65,14 +70,14 @@ internal sealed class WindowHost
             Raylib.BeginDrawing();
             runtime.Render.RenderingCamera = scene.Draw(runtime, width, height, Shake(dt));
             GuiPainter.Paint(runtime, width, height);
-            bool last = timed && frame == options.Frames - 1;
+            bool last = timed && frame == frames - 1;
             if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path) ? 0 : 1;
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder));
             Raylib.EndDrawing();
             timer.EndFrame();
         }
 
-        if (timed) runtime.Log.Line(timer.Summary());
+        if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}");
         GuiPainter.Unload();
         AudioOutput.Stop();
         scene.Dispose();
@@ -95,6 +100,18 @@ internal sealed class WindowHost
         render.ShakeSeconds = MathF.Max(0, render.ShakeSeconds - dt);
         float k = ShakeMetres * MathF.Min(1f, render.ShakeSeconds * 4f);
         return new Vector3((float)shakeRandom.NextDouble() - 0.5f, (float)shakeRandom.NextDouble() - 0.5f, 0) * (2 * k);
+    }
+
+    /// <summary>What the last picture held, for the timed run's closing line.</summary>
+    private string SceneLoad()
+    {
+        var renderers = new List<MeshRenderer>();
+        var emitters = new List<ParticleEmitter>();
+        runtime.Scene.FindAll(renderers);
+        runtime.Scene.FindAll(emitters);
+        int particles = 0;
+        foreach (var e in emitters) particles += e.ParticleCount;
+        return $"{renderers.Count} meshes, {particles} particles";
     }
 
     private bool SaveScreenshot(string path)

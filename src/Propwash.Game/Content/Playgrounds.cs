@@ -18,6 +18,7 @@ public static class Playgrounds
     {
         // Each playground adds one line here: All.Add(("name", Builder.Build));
         All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
+        All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
     }
 
     public static void RegisterAll(Runtime runtime)

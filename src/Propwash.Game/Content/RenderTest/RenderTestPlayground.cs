@@ -51,29 +51,61 @@ public static class RenderTestPlayground
             e.StartColor = new Color(1f, 0.65f, 0.2f, 0.9f); e.EndColor = new Color(0.9f, 0.2f, 0.05f, 0f); e.Additive = true;
         });
 
-        var plane = scene.CreateObject("plane");
-        plane.AddComponent<RenderTestOrbit>(o => { o.centre = new Vector3(0, 40, 70); o.radius = 70; });
-        Part(scene, plane, "fuselage", Vector3.Zero, new Vector3(1.6f, 1.6f, 9), new Color(0.35f, 0.40f, 0.28f));
-        Part(scene, plane, "wing", new Vector3(0, 0, 0.8f), new Vector3(12, 0.3f, 2.2f), new Color(0.33f, 0.38f, 0.26f));
-        Part(scene, plane, "tailplane", new Vector3(0, 0.2f, -3.8f), new Vector3(4.4f, 0.2f, 1.2f), new Color(0.33f, 0.38f, 0.26f));
-        Part(scene, plane, "fin", new Vector3(0, 1.2f, -3.9f), new Vector3(0.2f, 2f, 1.3f), new Color(0.33f, 0.38f, 0.26f));
-        Part(scene, plane, "cowling", new Vector3(0, 0, 4.6f), new Vector3(1.8f, 1.8f, 0.6f), new Color(0.75f, 0.1f, 0.08f));
-        foreach (float side in new[] { -1f, 1f })
+        AddPlane(scene, new Vector3(0, 40, 70), radius: 70, degreesPerSecond: 25, trails: true, smokePerSecond: 40);
+    }
+
+    /// <summary>
+    /// "render-test-bench": the same scene under load for the window's frame-time benchmark: 30 planes circling
+    /// at different heights and radii, each trailing exhaust smoke, about 500 particles alive in all.
+    /// </summary>
+    public static void BuildBench(Scene scene)
+    {
+        Build(scene);
+        for (int i = 1; i < BenchPlanes; i++)
         {
-            var tip = scene.CreateObject("wing tip", plane);
-            tip.Transform.LocalPosition = new Vector3(6 * side, 0, 0.8f);
-            tip.AddComponent<TrailRenderer>(t =>
+            float radius = 50 + (i % 6) * 25;
+            float height = 25 + (i % 5) * 14;
+            AddPlane(scene, new Vector3((i % 3 - 1) * 30, height, 70 + (i % 4 - 1.5f) * 30), radius,
+                degreesPerSecond: (i % 2 == 0 ? 1 : -1) * (18 + i % 7 * 3), trails: false, smokePerSecond: 3.1f);
+        }
+    }
+
+    /// <summary>Planes in the bench scene, the first one included.</summary>
+    public const int BenchPlanes = 30;
+
+    private static void AddPlane(Scene scene, Vector3 centre, float radius, float degreesPerSecond, bool trails, float smokePerSecond)
+    {
+        var plane = scene.CreateObject("plane");
+        plane.AddComponent<RenderTestOrbit>(o =>
+        {
+            o.centre = centre; o.radius = radius; o.degreesPerSecond = degreesPerSecond;
+            o.bank = degreesPerSecond >= 0 ? 30 : -30;
+        });
+        var olive = new Color(0.33f, 0.38f, 0.26f);
+        Part(scene, plane, "fuselage", Vector3.Zero, new Vector3(1.6f, 1.6f, 9), new Color(0.35f, 0.40f, 0.28f));
+        Part(scene, plane, "wing", new Vector3(0, 0, 0.8f), new Vector3(12, 0.3f, 2.2f), olive);
+        Part(scene, plane, "tailplane", new Vector3(0, 0.2f, -3.8f), new Vector3(4.4f, 0.2f, 1.2f), olive);
+        Part(scene, plane, "fin", new Vector3(0, 1.2f, -3.9f), new Vector3(0.2f, 2f, 1.3f), olive);
+        Part(scene, plane, "cowling", new Vector3(0, 0, 4.6f), new Vector3(1.8f, 1.8f, 0.6f), new Color(0.75f, 0.1f, 0.08f));
+        if (trails)
+        {
+            foreach (float side in new[] { -1f, 1f })
             {
-                t.Time = 2.5f; t.StartWidth = 0.5f; t.EndWidth = 0.05f; t.MinVertexDistance = 2;
-                t.StartColor = new Color(1, 1, 1, 0.7f); t.EndColor = new Color(1, 1, 1, 0);
-            });
+                var tip = scene.CreateObject("wing tip", plane);
+                tip.Transform.LocalPosition = new Vector3(6 * side, 0, 0.8f);
+                tip.AddComponent<TrailRenderer>(t =>
+                {
+                    t.Time = 2.5f; t.StartWidth = 0.5f; t.EndWidth = 0.05f; t.MinVertexDistance = 2;
+                    t.StartColor = new Color(1, 1, 1, 0.7f); t.EndColor = new Color(1, 1, 1, 0);
+                });
+            }
         }
         var exhaust = scene.CreateObject("exhaust", plane);
         exhaust.Transform.LocalPosition = new Vector3(0, 0, -4.5f);
         exhaust.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         exhaust.AddComponent<ParticleEmitter>(e =>
         {
-            e.EmissionRate = 40; e.Lifetime = 2.5f; e.Speed = 1; e.Spread = 30; e.StartSize = 1; e.EndSize = 5;
+            e.EmissionRate = smokePerSecond; e.Lifetime = 2.5f; e.Speed = 1; e.Spread = 30; e.StartSize = 1; e.EndSize = 5;
             e.StartColor = new Color(0.3f, 0.3f, 0.3f, 0.6f); e.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
         });
     }
