@@ -6,7 +6,7 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// Engine meshes uploaded to the GPU, keyed by mesh and re-uploaded when its <see cref="EngineMesh.Version"/> moves.
-/// Uploads swap two corners of each triangle (see <see cref="GlSpace"/>). Meshes not drawn for a while (their
+/// Uploads swap two corners of each triangle (see <see cref="GlSpace"/>) and cut big meshes into parts (<see cref="MeshPartition"/>). Meshes not drawn for a while (their
 /// scene is gone) are released.
 /// </summary>
 internal sealed class MeshCache : IDisposable
@@ -59,46 +59,24 @@ internal sealed class MeshCache : IDisposable
 
     private static Raylib_cs.Mesh[] Upload(EngineMesh mesh)
     {
-        var parts = new List<Raylib_cs.Mesh>(1);
-        int[] indices = mesh.Indices;
-        var remap = new int[mesh.Positions.Length];
-        Array.Fill(remap, -1);
-        var used = new List<int>(Math.Min(mesh.Positions.Length, MaxPartVertices));
-        var partIndices = new List<int>(Math.Min(indices.Length, MaxPartVertices * 3));
-        for (int t = 0; t < indices.Length; t += 3)
-        {
-            if (used.Count + 3 > MaxPartVertices)
-            {
-                parts.Add(UploadPart(mesh, used, partIndices));
-                foreach (int v in used) remap[v] = -1;
-                used.Clear();
-                partIndices.Clear();
-            }
-            // a, c, b: the winding swap of the handedness crossing.
-            Add(indices[t]); Add(indices[t + 2]); Add(indices[t + 1]);
-        }
-        if (partIndices.Count > 0) parts.Add(UploadPart(mesh, used, partIndices));
-        return parts.ToArray();
-
-        void Add(int v)
-        {
-            if (remap[v] < 0) { remap[v] = used.Count; used.Add(v); }
-            partIndices.Add(remap[v]);
-        }
+        var parts = MeshPartition.Split(mesh.Indices, mesh.Positions.Length, MaxPartVertices);
+        var uploaded = new Raylib_cs.Mesh[parts.Count];
+        for (int i = 0; i < parts.Count; i++) uploaded[i] = UploadPart(mesh, parts[i].Vertices, parts[i].Indices);
+        return uploaded;
     }
 
-    private static unsafe Raylib_cs.Mesh UploadPart(EngineMesh mesh, List<int> vertices, List<int> indices)
+    private static unsafe Raylib_cs.Mesh UploadPart(EngineMesh mesh, int[] vertices, int[] indices)
     {
-        int n = vertices.Count;
+        int n = vertices.Length;
         var m = new Raylib_cs.Mesh
         {
             VertexCount = n,
-            TriangleCount = indices.Count / 3,
+            TriangleCount = indices.Length / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(n * 4)),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
         };
         var uvs = mesh.Uvs;
         for (int i = 0; i < n; i++)
@@ -114,7 +92,7 @@ internal sealed class MeshCache : IDisposable
             m.Colors[i * 4] = ToByte(c.R); m.Colors[i * 4 + 1] = ToByte(c.G);
             m.Colors[i * 4 + 2] = ToByte(c.B); m.Colors[i * 4 + 3] = ToByte(c.A);
         }
-        for (int i = 0; i < indices.Count; i++) m.Indices[i] = (ushort)indices[i];
+        for (int i = 0; i < indices.Length; i++) m.Indices[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref m, false);
         return m;
     }
