@@ -74,7 +74,7 @@ internal static class TerrainMesh
         float radius = height * 0.3f;
         var colour = (hash & 0x100) != 0 ? TerrainPalette.Pine : TerrainPalette.Forest;
         Cone(b, foot + new Vector3(0, height * 0.15f, 0), height * 0.55f, radius, colour, hash);
-        Cone(b, foot + new Vector3(0, height * 0.5f, 0), height * 0.5f, radius * 0.7f, colour * 1.08f, hash);
+        Cone(b, foot + new Vector3(0, height * 0.5f, 0), height * 0.5f, radius * 0.7f, TerrainPalette.Brighter(colour, 1.08f), hash);
     }
 
     private static void Cone(MeshBuilder b, Vector3 foot, float height, float radius, Color colour, uint hash)

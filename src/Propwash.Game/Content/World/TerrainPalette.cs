@@ -43,6 +43,10 @@ internal static class TerrainPalette
             c = Color.Lerp(grass, Upland, (h - 60f) / 220f);
             if (up < 0.84f) c = Color.Lerp(c, Rock, (0.84f - up) / 0.1f * 0.6f);
         }
-        return c * jitter;
+        return Brighter(c, jitter);
     }
+
+    /// <summary>A colour scaled by <paramref name="k"/>, kept within [0, 1].</summary>
+    public static Color Brighter(Color c, float k) =>
+        new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
 }
