@@ -11,8 +11,8 @@ namespace Propwash.Game.Content.Playground;
 public sealed class ChaseCamera : Component
 {
     public SceneObject? Target { get; set; }
-    public float Distance { get; set; } = 24f;
-    public float Height { get; set; } = 6f;
+    public float Distance { get; set; } = 19f;
+    public float Height { get; set; } = 4.5f;
     public float Stiffness { get; set; } = 5f;
 
     /// <summary>How much of the target's bank the camera shares, 0 none, 1 all.</summary>
