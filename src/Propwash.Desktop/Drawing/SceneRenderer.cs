@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Propwash.Desktop.Drawing;
 
 /// <summary>
-/// Draws the scene through its main camera: sky, opaque meshes, the sea, then everything see-through farthest
-/// first (transparent and additive meshes, trails, lines, particles). Nothing is allocated per frame once the
-/// lists have grown to the scene's size.
+/// Draws the scene through its main camera: opaque meshes nearest first, the sea, the sky where neither covers it,
+/// then everything see-through farthest first (transparent and additive meshes, trails, lines, particles). Meshes
+/// outside the view or wholly beyond the fog's end are skipped. Nothing is allocated per frame once the lists have
+/// grown to the scene's size.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ParticleEmitter> emitters = new(64);
     private readonly List<TrailRenderer> trails = new(64);
     private readonly List<LineRenderer> lines = new(16);
+    private readonly List<DrawItem> opaque = new(256);
     private readonly List<DrawItem> seeThrough = new(256);
     private readonly Texture2D white;
 
@@ -46,7 +48,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         var view = new View(camera, width, height, shake);
         Raylib.ClearBackground(LitShader.ToRaylib(render.FogColor));
-        sky.Draw(render, view);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(new Camera3D
@@ -60,15 +61,18 @@ internal sealed class SceneRenderer : IDisposable
         lit.SetScene(render, view);
 
         runtime.Scene.FindAll(renderers);
+        opaque.Clear();
         seeThrough.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is null || !Visible(r, view, out float distance)) continue;
-            if (r.Material.Transparent || r.Material.Additive) seeThrough.Add(new DrawItem(r, distance));
-            else DrawMesh(r);
+            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance)) continue;
+            (r.Material.Transparent || r.Material.Additive ? seeThrough : opaque).Add(new DrawItem(r, distance));
         }
+        opaque.Sort(DrawItem.NearestFirst);
+        for (int i = 0; i < opaque.Count; i++) DrawMesh((MeshRenderer)opaque[i].Source);
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, lit);
+        sky.Draw(render, view);
 
         Gather(runtime.Scene, view);
         seeThrough.Sort(DrawItem.FarthestFirst);
@@ -125,7 +129,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
     }
 
-    private static bool Visible(MeshRenderer r, in View view, out float distance)
+    private static bool Visible(MeshRenderer r, in View view, float fogEnd, out float distance)
     {
         var t = r.Transform;
         var bounds = r.Mesh!.Bounds;
@@ -134,7 +138,7 @@ internal sealed class SceneRenderer : IDisposable
         var centre = t.TransformPoint(bounds.Center);
         float radius = bounds.Size.Length() * 0.5f * maxScale;
         distance = Vector3.Distance(view.Position, centre);
-        return view.MaySee(centre, radius);
+        return view.Shows(centre, radius, fogEnd);
     }
 
     private void DrawMesh(MeshRenderer r)

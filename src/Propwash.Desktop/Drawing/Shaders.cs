@@ -66,11 +66,11 @@ internal static class Shaders
         }
         """;
 
-    public const string ScreenVertex = """
+    /// <summary>A quad given in clip space (x, y in [-1, 1]) laid on the far plane: depth 1, behind everything drawn.</summary>
+    public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     /// <summary>The sky behind everything: a gradient from horizon to zenith by view direction, a sun disc with a glow, haze at the horizon.</summary>
