@@ -98,5 +98,9 @@ public sealed class Runtime : IDisposable
         Audio.AdvanceSilently(realDeltaSeconds);
     }
 
-    public void Dispose() => Log.Dispose();
+    public void Dispose()
+    {
+        Physics.Dispose();
+        Log.Dispose();
+    }
 }
