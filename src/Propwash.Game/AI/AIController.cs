@@ -85,12 +85,8 @@ public sealed class AIController : Component
     {
         if (!flightSystem.Exists()) return;
         var flight = flightSystem!;
-        if (battleCenter.Exists())
-        {
-            battleCenterPosition = battleCenter!.Transform.Position;
-            if (battleCenter.holdAltitude && flight.targetPosition.Y < battleCenterPosition.Y)
-                flight.targetPosition.Y = battleCenterPosition.Y;
-        }
+        if (battleCenter.Exists()) battleCenterPosition = battleCenter!.Transform.Position;
+        HoldAltitude(flight);
 
         switch (state)
         {
@@ -99,6 +95,17 @@ public sealed class AIController : Component
             case AIState.Attacking: Attack(flight); break;
             case AIState.TurnPosition: Turn(flight); break;
         }
+
+        // An attack rewrites the flight target with the target's own position; the floor is laid again after it
+        // so the flight model never steers below the battle centre while the player dives.
+        HoldAltitude(flight);
+    }
+
+    /// <summary>While the battle centre holds altitude, the flight target may not lie below the centre's height.</summary>
+    private void HoldAltitude(FlightSystem flight)
+    {
+        if (battleCenter.Exists() && battleCenter!.holdAltitude && flight.targetPosition.Y < battleCenterPosition.Y)
+            flight.targetPosition.Y = battleCenterPosition.Y;
     }
 
     private void WaitForBattleArea(FlightSystem flight)
