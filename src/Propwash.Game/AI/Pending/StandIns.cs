@@ -11,8 +11,9 @@ namespace Propwash.Game.Flight
         public bool isAutoPilot;
         public bool isFollowingTarget;
         public Vector3 targetPosition;
-        public int speedUps;
-        public void SpeedUp() => speedUps++;
+        public float throttleSpeed = 10f;
+        public bool isEnemy;
+        public void SpeedUp() => throttleSpeed += 1;
     }
 
     public sealed class FlightView : Component
@@ -23,13 +24,19 @@ namespace Propwash.Game.Flight
 
 namespace Propwash.Game.Combat
 {
-    public sealed class WeaponLauncher : Component { }
+    public sealed class WeaponLauncher : Component
+    {
+        public float fireInterval;
+        public int ammo, ammoMax;
+        public void Shoot() { if (ammo > 0) ammo--; }
+    }
 
     public class WeaponController : Component
     {
         public List<WeaponLauncher> weapons = new();
         public int currentWeapon;
-        public void LaunchWeapon(int index) => currentWeapon = index;
+        protected override void OnCreate() => SceneObject.GetComponentsInChildren(weapons);
+        public void LaunchWeapon(int index) { currentWeapon = index; if (index < weapons.Count) weapons[index].Shoot(); }
     }
 }
 
