@@ -26,18 +26,22 @@ public static class Projectiles
     /// <summary>Enemy rounds, with red tracers.</summary>
     public static readonly Template EnemyBullet = Bullet("EnemyBullet", new Color(1f, 0.35f, 0.2f), damage: 10);
 
+    // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
+    // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
     private static Template Bullet(string name, Color tracer, int damage) => new(name, BulletTag, root =>
     {
-        root.AddComponent<RigidBody>(b => { b.Mass = 0.05f; b.UseGravity = false; });
-        root.AddComponent<SphereCollider>(c => c.Radius = 0.35f);
-        root.AddComponent<MoverBullet>(m => { m.lifetime = 2; m.speed = BulletSpeed; m.speedMax = BulletSpeed; m.speedGain = 0; });
-        root.AddComponent<Damage>(d => { d.damage = damage; d.effect = CombatEffects.Sparks; d.effectLifetime = 0.6f; });
-        root.AddComponent<LineRenderer>(l =>
+        root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; });
+        root.AddComponent<SphereCollider>(static c => c.Radius = 0.35f);
+        root.AddComponent<MoverBullet>(static m => { m.lifetime = 2; m.speed = BulletSpeed; m.speedMax = BulletSpeed; m.speedGain = 0; });
+        var fuse = root.AddComponent<Damage>(static d => { d.effect = CombatEffects.Sparks; d.effectLifetime = 0.6f; });
+        fuse.damage = damage;
+        var streak = root.AddComponent<LineRenderer>(static l =>
         {
             l.Start = new Vector3(0, 0, -7); l.End = Vector3.Zero;
-            l.StartWidth = 0.06f; l.EndWidth = 0.22f;
-            l.StartColor = tracer.WithAlpha(0); l.EndColor = tracer; l.Additive = true;
+            l.StartWidth = 0.06f; l.EndWidth = 0.22f; l.Additive = true;
         });
+        streak.StartColor = tracer.WithAlpha(0);
+        streak.EndColor = tracer;
     });
 
     /// <summary>
