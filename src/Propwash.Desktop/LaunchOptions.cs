@@ -1,4 +1,7 @@
 using System.Globalization;
+using Propwash.Engine.Core;
+using Propwash.Engine.Storage;
+using Propwash.Game.Content;
 
 namespace Propwash.Desktop;
 
@@ -51,6 +54,39 @@ public sealed record LaunchOptions
             }
         }
         return o;
+    }
+
+    /// <summary>Frames a headless run lasts when no <c>--frames</c> is given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The runtime's settings: the seed, and the data folder made ready; false with a message when it cannot be.</summary>
+    public bool TryRuntimeOptions(out RuntimeOptions options, out string? error)
+    {
+        options = new RuntimeOptions();
+        error = null;
+        string folder;
+        try { folder = DataFolder.Resolve(DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"the data folder cannot be used: {e.Message}";
+            return false;
+        }
+        options = new RuntimeOptions { Seed = Seed ?? Environment.TickCount, DataFolder = folder };
+        return true;
+    }
+
+    /// <summary>The scene to start in: the named playground, else the splash scene; false with a message for an unknown name.</summary>
+    public bool TryStartScene(out int index, out string? error)
+    {
+        error = null;
+        index = GameScenes.Splash;
+        if (SceneName is null) return true;
+        index = Playgrounds.IndexOf(SceneName);
+        if (index >= 0) return true;
+        var names = new List<string>();
+        foreach (var (name, _) in Playgrounds.List) names.Add(name);
+        error = $"no playground scene \"{SceneName}\"; known: {(names.Count == 0 ? "(none)" : string.Join(", ", names))}";
+        return false;
     }
 
     private static bool TryInt(string? text, int min, int max, out int value) =>
