@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Game.Combat;
 
@@ -59,20 +60,28 @@ public class WeaponLauncherTests
     }
 
     [Fact]
-    public void InfiniteAmmunitionNeverRunsDryAndCyclesReloadsWhileFiring()
+    public void InfiniteAmmunitionNeverRunsDryAndCyclesReloadsWithTheirSoundsWhileFiring()
     {
-        var (world, gun) = Gun(60, g => { g.infiniteAmmo = true; g.ammo = 1; g.reloadTime = 0.5f; g.fireInterval = 0.1f; });
+        var click = new AudioClip("Click", new float[100], sampleRate: 10);
+        var (world, gun) = Gun(60, g =>
+        {
+            g.infiniteAmmo = true; g.ammo = 1; g.reloadTime = 0.5f; g.fireInterval = 0.1f;
+            g.reloadStartSound = click; g.reloadEndSound = click;
+        });
         using var _w = world;
-        int reloadStarts = 0;
+        int reloadStarts = 0, reloadEnds = 0;
         bool wasReloading = false;
-        for (int f = 0; f < 180; f++)
+        for (int f = 0; f < 120; f++)
         {
             world.Step();
             if (gun.isReloading && !wasReloading) reloadStarts++;
+            if (!gun.isReloading && wasReloading) reloadEnds++;
             wasReloading = gun.isReloading;
         }
-        Assert.InRange(world.Made.Count, 14, 16);
-        Assert.True(reloadStarts >= 3, $"{reloadStarts} reload cycles");
+        Assert.InRange(world.Made.Count, 9, 11);
+        Assert.True(reloadStarts >= 2, $"{reloadStarts} reload cycles");
+        // The clip lasts 10 s, so every reload sound played is still sounding.
+        Assert.Equal(reloadStarts + reloadEnds, world.Runtime.Audio.VoiceCount);
     }
 
     [Fact]

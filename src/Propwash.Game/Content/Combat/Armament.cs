@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
+using Propwash.Game.Content.Sounds;
 
 namespace Propwash.Game.Content.Combat;
 
@@ -40,6 +41,7 @@ public static class Armament
             g.crosshairTexture = HudTextures.Crosshair;
         });
         guns.shellPoints.AddRange(guns.barrels);
+        WithSounds(guns, missile: false);
 
         int rails = Math.Max(1, missileRacks);
         var railPoints = new Vector3[rails];
@@ -48,7 +50,7 @@ public static class Armament
             float side = (i % 2 == 0 ? -1 : 1) * halfExtents.X * (0.3f + 0.15f * (i / 2));
             railPoints[i] = new Vector3(side, -halfExtents.Y * 0.6f, 0.2f);
         }
-        Launcher(root, "Missiles", nose, railPoints, rails, m =>
+        var rack = Launcher(root, "Missiles", nose, railPoints, rails, m =>
         {
             m.projectile = Projectiles.SeekerMissile;
             m.isSeeker = true;
@@ -64,6 +66,7 @@ public static class Armament
             m.targetMarkerTexture = HudTextures.TargetFrame;
             m.lockedMarkerTexture = HudTextures.LockedFrame;
         }, CombatMeshes.Rail);
+        WithSounds(rack, missile: true);
 
         var aim = root.Scene.CreateObject("AutoFireSight", root);
         aim.Transform.LocalPosition = nose;
@@ -76,7 +79,8 @@ public static class Armament
     /// <summary>An enemy fighter: guns at its gun ports aimed at the player, and <see cref="EnemyDead"/>.</summary>
     public static WeaponController ArmEnemyFighter(SceneObject root, IReadOnlyList<Vector3> gunPorts, int hitPoints, Vector3 halfExtents)
     {
-        Launcher(root, "Guns", new Vector3(0, 0, halfExtents.Z + 0.6f), gunPorts, gunPorts.Count, EnemyGun);
+        var guns = Launcher(root, "Guns", new Vector3(0, 0, halfExtents.Z + 0.6f), gunPorts, gunPorts.Count, EnemyGun);
+        WithSounds(guns, missile: false);
         Destructible(root, hitPoints, halfExtents);
         root.AddComponent<EnemyDead>();
         return root.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
@@ -93,7 +97,8 @@ public static class Armament
         {
             var gunner = root.Scene.CreateObject("Gunner" + i, root);
             gunner.Transform.LocalPosition = turretMounts[i];
-            Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, EnemyGun);
+            var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, EnemyGun);
+            WithSounds(gun, missile: false);
             gunners[i] = gunner.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
         }
         Destructible(root, hitPoints, halfExtents);
@@ -133,15 +138,23 @@ public static class Armament
         return launcher;
     }
 
+    private static void WithSounds(WeaponLauncher launcher, bool missile)
+    {
+        var sounds = SoundBank.For(launcher.SceneObject.Scene.Runtime);
+        launcher.fireSounds.Add(missile ? sounds.MissileLaunch : sounds.Gunfire);
+        launcher.reloadStartSound = sounds.ReloadStart;
+        launcher.reloadEndSound = sounds.ReloadEnd;
+    }
+
     private static void Destructible(SceneObject root, int hitPoints, Vector3 halfExtents)
     {
+        var sounds = SoundBank.For(root.Scene.Runtime);
         var smoke = CombatEffects.AddDamageSmoke(root, new Vector3(0, halfExtents.Y * 0.3f, -halfExtents.Z * 0.2f));
-        root.AddComponent<FlightOnHit>();
-        root.AddComponent<DamageManager>(d =>
-        {
-            d.hitPoints = hitPoints;
-            d.effect = CombatEffects.Wreck;
-            d.damageSmoke = smoke;
-        });
+        root.AddComponent<FlightOnHit>().crashSounds.Add(sounds.Explosion);
+        var hitPointStore = root.AddComponent<DamageManager>();
+        hitPointStore.hitPoints = hitPoints;
+        hitPointStore.effect = CombatEffects.Wreck;
+        hitPointStore.damageSmoke = smoke;
+        hitPointStore.hitSounds.Add(sounds.Hit);
     }
 }

@@ -4,6 +4,7 @@ using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
+using Propwash.Game.Content.Sounds;
 using Propwash.Game.Combat.Pending;
 
 namespace Propwash.Game.Content.Combat;
@@ -62,7 +63,9 @@ public static class CombatEffects
 
     private static void BuildExplosion(SceneObject root, float scale)
     {
-        root.AddComponent<Propwash.Game.Combat.Explosion>(x => { x.force = 400; x.radius = (int)(15 * scale); });
+        var blast = root.AddComponent<Propwash.Game.Combat.Explosion>(static x => x.force = 400);
+        blast.radius = (int)(15 * scale);
+        blast.sounds.Add(SoundBank.For(root.Scene.Runtime).Explosion);
         root.AddComponent<ExplosionObject>(x =>
         {
             x.debrisTemplate = DebrisChunk; x.debrisCount = (int)(7 * scale); x.force = new Vector3(250, 400, 250);
