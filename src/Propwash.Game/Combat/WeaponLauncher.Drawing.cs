@@ -45,8 +45,8 @@ public partial class WeaponLauncher
         var towards = targetPosition - cameraTransform.Position;
         if (towards.LengthSquared() == 0 || Vector3.Dot(Vector3.Normalize(towards), cameraTransform.Forward) <= 0.5f) return;
 
-        int height = Input.ScreenHeight;
-        var s = CameraView.WorldToScreenPoint(viewCamera, targetPosition, Input.ScreenWidth, height);
+        int height = Gui.ScreenHeight;
+        var s = CameraView.WorldToScreenPoint(viewCamera, targetPosition, Gui.ScreenWidth, height);
         float d = Vector3.Distance(Transform.Position, targetPosition);
         if (lockedStyle)
         {
@@ -63,10 +63,10 @@ public partial class WeaponLauncher
     private void DrawCrosshair()
     {
         if (!showCrosshair || !viewCamera.Exists()) return;
-        var s = CameraView.WorldToScreenPoint(viewCamera, aimPoint, Input.ScreenWidth, Input.ScreenHeight);
+        var s = CameraView.WorldToScreenPoint(viewCamera, aimPoint, Gui.ScreenWidth, Gui.ScreenHeight);
         crosshairScreenPos += (s - crosshairScreenPos) / 5f;
         if (crosshairTexture is not null && uiController.Exists() && !uiController.isPaused)
-            DrawCentred(crosshairTexture, crosshairScreenPos, Input.ScreenHeight);
+            DrawCentred(crosshairTexture, crosshairScreenPos, Gui.ScreenHeight);
     }
 
     /// <summary>A texture at its own pixel size centred on a bottom-left screen point; halves truncate.</summary>
@@ -75,7 +75,7 @@ public partial class WeaponLauncher
             texture.Width, texture.Height), texture);
 
     /// <summary>"Name 153m.": whole metres, floored. The text is rebuilt only when the target or the metres change.</summary>
-    internal string LockLabel(SceneObject target, float distance)
+    private string LockLabel(SceneObject target, float distance)
     {
         long metres = (long)MathF.Floor(distance);
         if (target != labelTarget || metres != labelMetres)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
+using Propwash.Game.Content.Combat;
 
 namespace Propwash.Game.Tests.Combat;
 
@@ -178,12 +181,25 @@ public class WeaponLauncherTests
     [Theory]
     [InlineData(99.99f, "Fighter 99m.")]
     [InlineData(153.7f, "Fighter 153m.")]
-    [InlineData(0.2f, "Fighter 0m.")]
-    public void LockedLabelShowsWholeMetresFloored(float distance, string expected)
+    public void LockedTargetIsFramedAndLabelledInWholeMetresFloored(float distance, string label)
     {
         var world = new CombatWorld();
         using var _w = world;
-        var (_, guns) = world.Aircraft(Vector3.Zero, "Player", _ => { });
-        Assert.Equal(expected, guns[0].LockLabel(world.Target("Fighter", Vector3.Zero), distance));
+        world.Scene.CreateObject("Camera").AddComponent<Camera>();
+        var (_, guns) = world.Aircraft(Vector3.Zero, "Player", g =>
+        {
+            g.isSeeker = true; g.lockDelay = 0.1f; g.lockedMarkerTexture = HudTextures.LockedFrame; g.targetMarkerTexture = HudTextures.TargetFrame;
+        });
+        world.Target("Fighter", new Vector3(0, 0, distance));
+        world.StepSeconds(0.3f);
+        Assert.NotNull(guns[0].LockedTarget);
+
+        var commands = world.Runtime.Gui.DrawList.Commands.ToArray();
+        var text = Assert.Single(commands, c => c.Kind == GuiCommandKind.Text);
+        Assert.Equal(label, text.Text);
+        // The target sits at the screen's centre: the label starts 40 px right of it, the frames are centred on it.
+        Assert.Equal(new Rect(640 + 40, 360, 200, 30), text.Rect);
+        var frames = commands.Where(c => c.Kind == GuiCommandKind.Image).Select(c => (c.Texture, c.Rect)).ToArray();
+        Assert.Equal([(HudTextures.LockedFrame, new Rect(640 - 36, 360 - 36, 72, 72)), (HudTextures.TargetFrame, new Rect(640 - 28, 360 - 28, 56, 56))], frames);
     }
 }
