@@ -1,7 +1,7 @@
 using System.Numerics;
 using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
 using Propwash.Engine.Physics;
-using Propwash.Game.Combat.Pending;
 
 namespace Propwash.Game.Combat;
 

@@ -1,5 +1,6 @@
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat.Pending;

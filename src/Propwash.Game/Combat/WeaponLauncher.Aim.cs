@@ -1,7 +1,7 @@
 using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
-using Propwash.Game.Combat.Pending;
+using Propwash.Engine.Rendering;
 
 namespace Propwash.Game.Combat;
 
@@ -40,8 +40,8 @@ public partial class WeaponLauncher
 
     private void FollowCamera()
     {
-        if (!viewCamera.Exists()) viewCamera = CameraView.Main(Scene) ?? CameraView.Current;
-        var rendering = CameraView.Current;
+        if (!viewCamera.Exists()) viewCamera = Camera.FindMain(Scene) ?? Camera.FindCurrent(Scene);
+        var rendering = Camera.FindCurrent(Scene);
         if (rendering.Exists() && rendering != viewCamera) viewCamera = rendering;
     }
 

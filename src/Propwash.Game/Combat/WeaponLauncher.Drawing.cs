@@ -2,7 +2,6 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Combat.Pending;
 
 namespace Propwash.Game.Combat;
 
@@ -46,7 +45,7 @@ public partial class WeaponLauncher
         if (towards.LengthSquared() == 0 || Vector3.Dot(Vector3.Normalize(towards), cameraTransform.Forward) <= 0.5f) return;
 
         int height = Gui.ScreenHeight;
-        var s = CameraView.WorldToScreenPoint(viewCamera, targetPosition, Gui.ScreenWidth, height);
+        var s = viewCamera.WorldToScreenPoint(targetPosition);
         float d = Vector3.Distance(Transform.Position, targetPosition);
         if (lockedStyle)
         {
@@ -63,7 +62,7 @@ public partial class WeaponLauncher
     private void DrawCrosshair()
     {
         if (!showCrosshair || !viewCamera.Exists()) return;
-        var s = CameraView.WorldToScreenPoint(viewCamera, aimPoint, Gui.ScreenWidth, Gui.ScreenHeight);
+        var s = viewCamera.WorldToScreenPoint(aimPoint);
         crosshairScreenPos += (s - crosshairScreenPos) / 5f;
         if (crosshairTexture is not null && uiController.Exists() && !uiController.isPaused)
             DrawCentred(crosshairTexture, crosshairScreenPos, Gui.ScreenHeight);

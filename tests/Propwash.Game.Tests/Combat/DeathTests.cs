@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
 using Propwash.Game.Combat.Pending;

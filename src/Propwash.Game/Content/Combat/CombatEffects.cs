@@ -5,7 +5,6 @@ using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
 using Propwash.Game.Content.Sounds;
-using Propwash.Game.Combat.Pending;
 
 namespace Propwash.Game.Content.Combat;
 

@@ -4,7 +4,6 @@ using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
-using Propwash.Game.Combat.Pending;
 
 namespace Propwash.Game.Content.Combat;
 
