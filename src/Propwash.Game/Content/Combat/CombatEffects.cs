@@ -67,8 +67,8 @@ public static class CombatEffects
         blast.sounds.Add(SoundBank.For(root.Scene.Runtime).Explosion);
         root.AddComponent<ExplosionObject>(x =>
         {
-            x.debrisTemplate = DebrisChunk; x.debrisCount = (int)(7 * scale); x.force = new Vector3(250, 400, 250);
-            x.randomScale = true; x.maxScale = 3; x.debrisLifetime = 2.5f;
+            x.debrisTemplate = DebrisChunk; x.debrisCount = (int)(7 * scale); x.force = new Vector3(150, 250, 150);
+            x.randomScale = true; x.maxScale = 2; x.debrisLifetime = 2.5f;
         });
         Burst(root, "Flash", 1, 0.12f, 0, 14 * scale, 20 * scale, new Color(1f, 1f, 0.85f), new Color(1f, 0.8f, 0.4f, 0f), additive: true);
         Burst(root, "Fireball", 36, 0.8f, 9 * scale, 2.5f * scale, 5.5f * scale, FireHot, FireCool, additive: true);
@@ -91,18 +91,22 @@ public static class CombatEffects
 
     /// <summary>
     /// What an aircraft leaves when shot down: a burning, smoking airframe that tumbles on along the old flight path
-    /// (the dying aircraft gives it its velocity and a random torque) and blows up where it strikes, or in the air.
+    /// (the dying aircraft gives it its velocity and a random torque) and blows up where it strikes the scenery, or
+    /// in the air after a while.
     /// </summary>
     public static readonly Template Wreck = new("Wreck", ParticleTag, root =>
     {
         root.AddComponent<RigidBody>(b => { b.Mass = 20; b.Drag = 0.05f; b.AngularDrag = 0.2f; });
         root.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.2f, 1.2f, 5.2f));
         root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Wreck);
-        root.AddComponent<Damage>(d =>
+        // Nothing shot at it sets it off (it is an effect); it blows up where it strikes the scenery, or in the air.
+        root.AddComponent<Damage>(static d =>
         {
-            d.damage = 0; d.effect = Explosion; d.effectLifetime = 4;
+            d.damage = 0; d.damageOnHit = false; d.effect = Explosion; d.effectLifetime = 4;
             d.activateAfter = 9; d.randomActivateTime = true;
         });
+        root.AddComponent<FlightOnHit>(static h => h.damage = int.MaxValue);
+        root.AddComponent<DamageManager>(static d => { d.hitPoints = int.MaxValue; d.effect = Explosion; });
         var burst = root.Scene.CreateObject("Blast", root, ParticleTag);
         BuildExplosion(burst, scale: 0.8f);
         var fire = root.Scene.CreateObject("Fire", root, ParticleTag);

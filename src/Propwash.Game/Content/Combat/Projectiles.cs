@@ -20,10 +20,10 @@ public static class Projectiles
     public const float BulletSpeed = 420;
 
     /// <summary>The player's rounds, with yellow tracers.</summary>
-    public static readonly Template PlayerBullet = Bullet("Bullet", new Color(1f, 0.85f, 0.35f), damage: 20);
+    public static readonly Template PlayerBullet = Bullet("Bullet", new Color(1f, 0.72f, 0.12f), damage: 20);
 
     /// <summary>Enemy rounds, with red tracers.</summary>
-    public static readonly Template EnemyBullet = Bullet("EnemyBullet", new Color(1f, 0.35f, 0.2f), damage: 10);
+    public static readonly Template EnemyBullet = Bullet("EnemyBullet", new Color(1f, 0.25f, 0.12f), damage: 10);
 
     // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
     // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
@@ -36,8 +36,9 @@ public static class Projectiles
         fuse.damage = damage;
         var streak = root.AddComponent<LineRenderer>(static l =>
         {
-            l.Start = new Vector3(0, 0, -7); l.End = Vector3.Zero;
-            l.StartWidth = 0.06f; l.EndWidth = 0.22f; l.Additive = true;
+            l.Start = new Vector3(0, 0, -14); l.End = Vector3.Zero;
+            // Drawn covering, not adding light: an added streak washes out to white against a bright sky.
+            l.StartWidth = 0.12f; l.EndWidth = 0.45f;
         });
         streak.StartColor = tracer.WithAlpha(0);
         streak.EndColor = tracer;
@@ -70,7 +71,7 @@ public static class Projectiles
         });
         smoke.AddComponent<TrailRenderer>(t =>
         {
-            t.Time = 1.6f; t.StartWidth = 0.45f; t.EndWidth = 2.2f; t.MinVertexDistance = 1.5f; t.MaxPoints = 96;
+            t.Time = 1.6f; t.StartWidth = 0.4f; t.EndWidth = 1.3f; t.MinVertexDistance = 1.5f; t.MaxPoints = 96;
             t.StartColor = new Color(0.95f, 0.95f, 0.92f, 0.8f); t.EndColor = new Color(0.8f, 0.8f, 0.8f, 0f);
         });
         var flame = root.Scene.CreateObject("Flame", root, CombatEffects.ParticleTag);
