@@ -22,24 +22,6 @@ namespace Propwash.Game.Flight
     }
 }
 
-namespace Propwash.Game.Combat
-{
-    public sealed class WeaponLauncher : Component
-    {
-        public float fireInterval;
-        public int ammo, ammoMax;
-        public void Shoot() { if (ammo > 0) ammo--; }
-    }
-
-    public class WeaponController : Component
-    {
-        public List<WeaponLauncher> weapons = new();
-        public int currentWeapon;
-        protected override void OnCreate() => SceneObject.GetComponentsInChildren(weapons);
-        public void LaunchWeapon(int index) { currentWeapon = index; if (index < weapons.Count) weapons[index].Shoot(); }
-    }
-}
-
 namespace Propwash.Game.Missions
 {
     public sealed class LevelManager : Component
