@@ -21,7 +21,7 @@ public static class Program
             DataFolder = DataFolder.Resolve(options.DataDir),
         });
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.LoadNow(GameScenes.Splash);
+        runtime.Scenes.LoadNow(options.FirstScene(runtime.Store));
         var runner = new HeadlessRunner(runtime);
         runner.Step(options.Frames ?? 600);
         return 0;
