@@ -1,4 +1,5 @@
 using System.Globalization;
+using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Levels;
@@ -72,14 +73,55 @@ public sealed record LaunchOptions
         return o;
     }
 
-    /// <summary>The scene to open first. With --level or --plane it is the mission, and the choice is saved first
-    /// exactly as the menu and hangar save it (the other value defaults to 0); otherwise the splash.</summary>
-    public int FirstScene(Preferences store)
+    /// <summary>Frames a headless run lasts when no <c>--frames</c> is given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The runtime's settings: the seed, and the data folder made ready; false with a message when it cannot be.</summary>
+    public bool TryRuntimeOptions(out RuntimeOptions options, out string? error)
     {
-        if (Level is null && Plane is null) return GameScenes.Splash;
+        options = new RuntimeOptions();
+        error = null;
+        string folder;
+        try { folder = DataFolder.Resolve(DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"the data folder cannot be used: {e.Message}";
+            return false;
+        }
+        options = new RuntimeOptions { Seed = Seed ?? Environment.TickCount, DataFolder = folder };
+        return true;
+    }
+
+    private bool StartsMission => Level is not null || Plane is not null;
+
+    /// <summary>The scene to start in: the mission with --level or --plane, the named playground, else the splash
+    /// scene; false with a message for an unknown name or for both a mission and a playground.</summary>
+    public bool TryStartScene(out int index, out string? error)
+    {
+        error = null;
+        index = GameScenes.Splash;
+        if (StartsMission && SceneName is not null)
+        {
+            error = $"--scene cannot be combined with --level or --plane\n{Usage}";
+            return false;
+        }
+        if (StartsMission) index = GameScenes.Mission;
+        if (SceneName is null) return true;
+        index = Playgrounds.IndexOf(SceneName);
+        if (index >= 0) return true;
+        var names = new List<string>();
+        foreach (var (name, _) in Playgrounds.List) names.Add(name);
+        error = $"no playground scene \"{SceneName}\"; known: {(names.Count == 0 ? "(none)" : string.Join(", ", names))}";
+        return false;
+    }
+
+    /// <summary>A direct mission start saves its choice exactly as the menu and hangar do ("CurrentLevel",
+    /// "CurrentPlane"; the one not given is 0); any other start leaves the store alone.</summary>
+    public void SaveMissionChoice(Preferences store)
+    {
+        if (!StartsMission) return;
         SavedKeys.CurrentLevel.Write(store, Level ?? 0);
         SavedKeys.CurrentPlane.Write(store, Plane ?? 0);
-        return GameScenes.Mission;
     }
 
     private static bool TryInt(string? text, int min, int max, out int value) =>

@@ -1,6 +1,5 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
-using Propwash.Engine.Storage;
 using Propwash.Game.Content;
 
 namespace Propwash.Desktop;
@@ -10,20 +9,21 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out string? error);
-        if (options is null)
+        if (options is null
+            || !options.TryStartScene(out int startScene, out error)
+            || !options.TryRuntimeOptions(out var runtimeOptions, out error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            Seed = options.Seed ?? Environment.TickCount,
-            DataFolder = DataFolder.Resolve(options.DataDir),
-        });
+        using var runtime = new Runtime(runtimeOptions);
         GameScenes.RegisterAll(runtime);
-        runtime.Scenes.LoadNow(options.FirstScene(runtime.Store));
+        Playgrounds.RegisterAll(runtime);
+        options.SaveMissionChoice(runtime.Store);
+        runtime.Scenes.LoadNow(startScene);
         var runner = new HeadlessRunner(runtime);
-        runner.Step(options.Frames ?? 600);
+        runner.Step(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
+        runtime.Log.Line($"Headless run ended after {runtime.Time.FrameCount} frames (seed {runtime.Random.Seed})");
         return 0;
     }
 }

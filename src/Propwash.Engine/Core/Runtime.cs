@@ -34,12 +34,17 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         Log = new Log(options.EchoLog);
-        if (options.DataFolder is not null) Log.OpenFile(options.DataFolder);
+        if (options.DataFolder is not null)
+        {
+            try { Directory.CreateDirectory(options.DataFolder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Line($"Data folder {options.DataFolder} cannot be made: {e.Message}"); }
+            Log.OpenFile(options.DataFolder);
+        }
         DataFolder = options.DataFolder;
         Store = new Preferences(options.DataFolder, Log);
         Random = new GameRandom(options.Seed);
         Time = new GameClock();
-        Sequences = new SequenceRunner(Time);
+        Sequences = new SequenceRunner(Time, Log);
         DelayedCalls = new DelayedCalls(Time, Log);
         Scene = new Scene(this);
         Scenes = new SceneCatalog(this);

@@ -93,7 +93,8 @@ public sealed partial class Scene
         {
             var c = firstRuns[i];
             c.FirstRunQueued = false;
-            if (!c.Live || c.Started) continue;
+            // An object already on its way out (a singleton's refused copy) never starts.
+            if (!c.Live || c.Started || c.SceneObject.DestroyPendingInHierarchy) continue;
             c.Started = true;
             if (c.Traits.PhysicsStep) physicsSteppers.Add(c);
             if (c.Traits.Frame) frameSteppers.Add(c);
@@ -111,8 +112,9 @@ public sealed partial class Scene
 
     private void Step(List<Component> list, Action<Component> call)
     {
+        // Components that join during the pass wait for the next one; a scene replaced mid-pass shortens the list.
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && i < list.Count; i++)
         {
             var c = list[i];
             if (c.Live) call(c);
@@ -129,10 +131,14 @@ public sealed partial class Scene
             delayedDestroy.Dequeue();
             Destroy(o, 0);
         }
-        for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
-        pendingComponentDestroy.Clear();
-        for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
-        pendingDestroy.Clear();
+        // Destruction callbacks may destroy more; keep going until nothing is pending.
+        while (pendingComponentDestroy.Count > 0 || pendingDestroy.Count > 0)
+        {
+            for (int i = 0; i < pendingComponentDestroy.Count; i++) DestroyComponentNow(pendingComponentDestroy[i]);
+            pendingComponentDestroy.Clear();
+            for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
+            pendingDestroy.Clear();
+        }
         if (anyDestroyed) Compact();
     }
 
@@ -145,7 +151,7 @@ public sealed partial class Scene
             if (o.IsDestroyed) return;
         }
         Release(o);
-        if (o.Parent is null) roots.Remove(o);
+        if (o.Parent is null) RemoveRoot(o);
         else o.Parent.ChildList.Remove(o);
     }
 
@@ -186,14 +192,14 @@ public sealed partial class Scene
         foreach (var (_, list) in byType) list.RemoveAll(static c => c.IsDestroyed);
     }
 
-    /// <summary>Destroys, at once, every root object that does not survive scene loads.</summary>
+    /// <summary>
+    /// Destroys, at once, every root object that does not survive scene loads. Destructions already asked of
+    /// survivors stay pending (entries for the objects just destroyed are skipped when they come due).
+    /// </summary>
     internal void Clear()
     {
         for (int i = roots.Count - 1; i >= 0; i--)
-            if (!roots[i].SurvivesSceneLoad) DestroyNow(roots[i]);
-        while (delayedDestroy.Count > 0) delayedDestroy.Dequeue();
-        pendingDestroy.Clear();
-        pendingComponentDestroy.Clear();
+            if (i < roots.Count && !roots[i].SurvivesSceneLoad) DestroyNow(roots[i]);
         firstRuns.RemoveAll(static c => c.IsDestroyed);
         Compact();
     }

@@ -41,7 +41,7 @@ public sealed partial class Scene
     {
         var o = new SceneObject(this, name, tag, nextOrder++);
         ObjectCount++;
-        if (parent is null) roots.Add(o);
+        if (parent is null) AddRoot(o);
         else o.SetParent(parent, keepWorldPose: false);
         RefreshActivity(o);
         return o;
@@ -53,7 +53,7 @@ public sealed partial class Scene
         var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
         ObjectCount++;
         root.SetActive(false);
-        if (parent is null) roots.Add(root);
+        if (parent is null) AddRoot(root);
         else root.SetParent(parent, keepWorldPose: false);
         template.Build(root);
         root.Transform.SetPositionAndRotation(position, rotation);
@@ -94,6 +94,20 @@ public sealed partial class Scene
     {
         for (int i = 0; i < roots.Count; i++) if (roots[i].Name == name && !roots[i].IsDestroyed) return roots[i];
         return null;
+    }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (o.InRoots) return;
+        o.InRoots = true;
+        roots.Add(o);
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!o.InRoots) return;
+        o.InRoots = false;
+        roots.Remove(o);
     }
 
     internal void Destroy(SceneObject o, float delaySeconds)

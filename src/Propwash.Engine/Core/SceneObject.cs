@@ -39,6 +39,15 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
 
+    /// <summary>This object or one above it is to be destroyed at the end of this frame.</summary>
+    internal bool DestroyPendingInHierarchy
+    {
+        get { for (var o = this; o is not null; o = o.Parent) if (o.DestroyPending) return true; return false; }
+    }
+
+    /// <summary>Listed among the scene's roots (kept in step with <see cref="Parent"/>).</summary>
+    internal bool InRoots { get; set; }
+
     /// <summary>Kept alive across scene loads (the audio and ad singletons). Only for root objects.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
@@ -85,9 +94,9 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"\"{Name}\" cannot become its own descendant");
         Transform.Reparent(parent?.Transform, keepWorldPose);
-        Parent?.ChildList.Remove(this);
+        if (Parent is null) Scene.RemoveRoot(this); else Parent.ChildList.Remove(this);
         Parent = parent;
-        parent?.ChildList.Add(this);
+        if (parent is null) Scene.AddRoot(this); else parent.ChildList.Add(this);
         Transform.MarkDirty();
         Scene.RefreshActivity(this);
     }

@@ -15,7 +15,13 @@ public sealed class Log : IDisposable
     public void Line(string text)
     {
         if (echo) Console.Out.WriteLine(text);
-        file?.WriteLine(text);
+        try { file?.WriteLine(text); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A full or vanished disk must not stop the game; the lines go on to standard output.
+            file = null;
+            if (echo) Console.Out.WriteLine($"Log file closed: {e.Message}");
+        }
         Written?.Invoke(text);
     }
 

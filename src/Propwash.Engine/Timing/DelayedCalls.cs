@@ -22,6 +22,7 @@ public sealed class DelayedCalls
 
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Entry> entries = new();
+    private readonly HashSet<(Type, string)> reported = new();
     private readonly GameClock clock;
     private readonly Log log;
 
@@ -32,7 +33,8 @@ public sealed class DelayedCalls
         var method = Find(owner.GetType(), operation);
         if (method is null)
         {
-            log.Line($"No operation \"{operation}\" on {owner.GetType().Name} to call later");
+            if (reported.Add((owner.GetType(), operation)))
+                log.Line($"No operation \"{operation}\" on {owner.GetType().Name} to call later");
             return;
         }
         entries.Add(new Entry
@@ -74,7 +76,9 @@ public sealed class DelayedCalls
         lock (Methods)
         {
             if (Methods.TryGetValue((type, name), out var m)) return m;
-            m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            m = null;
+            for (var t = type; t is not null && m is null; t = t.BaseType)
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (m is not null && m.ReturnType != typeof(void)) m = null;
             Methods[(type, name)] = m;
             return m;

@@ -17,8 +17,14 @@ public sealed class GameClock
         set { if (float.IsFinite(value) && value >= 0) scale = value; }
     }
 
-    /// <summary>Length of one physics step in game seconds.</summary>
-    public float FixedStep { get; set; } = 0.02f;
+    private float fixedStep = 0.02f;
+
+    /// <summary>Length of one physics step in game seconds; values that are not positive and finite are refused.</summary>
+    public float FixedStep
+    {
+        get => fixedStep;
+        set { if (float.IsFinite(value) && value > 0) fixedStep = value; }
+    }
 
     /// <summary>A frame never counts for more than this many real seconds (a stall does not spiral).</summary>
     public float MaximumFrameTime { get; set; } = 0.1f;

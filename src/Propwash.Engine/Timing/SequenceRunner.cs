@@ -1,34 +1,47 @@
 using Propwash.Engine.Core;
+using Propwash.Engine.Diagnostics;
 
 namespace Propwash.Engine.Timing;
 
-/// <summary>Resumes every running sequence once per frame, in the order they were started.</summary>
+/// <summary>
+/// Resumes every running sequence once per frame, in the order they were started. A sequence ends when its
+/// routine finishes, when it is stopped, or when its object is switched off or destroyed; its routine is then
+/// disposed, so <c>finally</c> blocks run.
+/// </summary>
 public sealed class SequenceRunner
 {
     private readonly List<Sequence> running = new();
     private readonly GameClock clock;
+    private readonly Log log;
 
-    internal SequenceRunner(GameClock clock) { this.clock = clock; }
+    internal SequenceRunner(GameClock clock, Log log) { this.clock = clock; this.log = log; }
 
+    /// <summary>Sequences running now.</summary>
     public int Count => running.Count;
 
     internal Sequence Start(Component owner, IEnumerator<Wait> routine)
     {
         var s = new Sequence(owner, routine);
+        if (!StillOwned(s))
+        {
+            log.Line($"A sequence of {owner.GetType().Name} on \"{owner.SceneObject.Name}\" was not started: the object is switched off or destroyed");
+            End(s);
+            return s;
+        }
         if (Advance(s)) running.Add(s);
         return s;
     }
 
-    internal void Stop(Sequence s) => s.IsRunning = false;
+    internal void Stop(Sequence s) => End(s);
 
     internal void ResumeAll()
     {
         int count = running.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && i < running.Count; i++)
         {
             var s = running[i];
             if (!s.IsRunning) continue;
-            if (!StillOwned(s)) { s.IsRunning = false; continue; }
+            if (!StillOwned(s)) { End(s); continue; }
             bool due = s.WaitKind switch
             {
                 Wait.Kind.GameSeconds => clock.GameTime >= s.ResumeAt,
@@ -51,7 +64,7 @@ public sealed class SequenceRunner
         if (!s.IsRunning) return false;
         if (!s.Routine.MoveNext())
         {
-            s.IsRunning = false;
+            End(s);
             return false;
         }
         var w = s.Routine.Current;
@@ -65,5 +78,18 @@ public sealed class SequenceRunner
         return s.IsRunning;
     }
 
-    internal void Clear() => running.Clear();
+    private static void End(Sequence s)
+    {
+        if (!s.IsRunning) return;
+        s.IsRunning = false;
+        s.Routine.Dispose();
+    }
+
+    /// <summary>After a scene load: ends the sequences of objects that did not survive it.</summary>
+    internal void Clear()
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (!StillOwned(running[i])) End(running[i]);
+        running.RemoveAll(static s => !s.IsRunning);
+    }
 }
