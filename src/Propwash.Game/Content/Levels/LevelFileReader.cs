@@ -56,11 +56,16 @@ public static partial class LevelFileReader
     {
         var missing = MissingProperties().Match(e.Message);
         if (missing.Success) return $"missing {missing.Groups[1].Value.Replace("'", "\"")}";
-        var unmapped = UnmappedProperty().Match(e.Message);
-        string where = e.Path is { Length: > 0 } p && p != "$" ? p.TrimStart('$', '.') + ": " : "";
+        string path = e.Path is { Length: > 0 } p ? p.TrimStart('$').TrimStart('.') : "";
         string line = e.LineNumber is long n ? $" (line {n + 1})" : "";
-        if (unmapped.Success) return $"{where}unknown field \"{unmapped.Groups[1].Value}\"{line}";
-        return e.Path is { Length: > 0 } && where.Length > 0 ? $"{where}wrong kind of value{line}" : $"not a valid level document{line}";
+        var unmapped = UnmappedProperty().Match(e.Message);
+        if (unmapped.Success)
+        {
+            int cut = path.LastIndexOf('.');
+            string parent = cut > 0 ? path[..cut] + ": " : "";
+            return $"{parent}unknown field \"{unmapped.Groups[1].Value}\"{line}";
+        }
+        return path.Length > 0 ? $"{path}: wrong kind of value{line}" : $"not a valid level document{line}";
     }
 
     [GeneratedRegex("missing required properties including: (.*)\\.")]
