@@ -15,8 +15,9 @@ public sealed class TemporaryAutopilot : Component
     public UIController? uiController;
     public float bankDegrees = 22f;
     public float cruiseHeight = 260f;
-    public float turnSeconds = 18f;
-    public float homeRadius = 1800f;
+    public float turnSeconds = 12f;
+    public float turnInput = 0.15f;
+    public float homeRadius = 2600f;
 
     private SceneObject? plane;
     private FlightSystem? flight;
@@ -43,13 +44,14 @@ public sealed class TemporaryAutopilot : Component
         float bank = -MathF.Asin(Math.Clamp(t.Right.Y, -1f, 1f)) * 180f / MathF.PI;
         float rollInput = Math.Clamp((turnSign * bankDegrees - bank) / 40f, -0.6f, 0.6f);
 
-        // Climb angle toward the cruise height; a negative pitch input raises the nose. Pull a little in the bank.
+        // Climb angle toward the cruise height; a negative pitch input raises the nose. With no lift in the model
+        // a bank alone does not turn, so the turn itself is yaw, and the pitch keeps the nose level through it.
         float climb = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * 180f / MathF.PI;
         float wantedClimb = Math.Clamp((cruiseHeight - position.Y) / 20f, -8f, 8f);
-        float pitchInput = Math.Clamp(-(wantedClimb - climb) / 15f - MathF.Abs(bank) / 90f, -0.8f, 0.8f);
+        float pitchInput = Math.Clamp(-(wantedClimb - climb) / 10f, -0.8f, 0.8f);
 
         flight!.AxisControl(new Vector2(rollInput, pitchInput));
-        flight.TurnControl(0f);
+        flight.TurnControl(turnSign * turnInput);
     }
 
     private bool Bind()
