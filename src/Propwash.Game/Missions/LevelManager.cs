@@ -87,25 +87,25 @@ public sealed class LevelManager : Component
         for (int i = 0; i < count; i++)
         {
             if (enemiesAlive > totalEnemies) yield break;
-            if (!TryPlaceSpawn(i, out var position, out var rotation)) yield break;
+            if (enemyTemplates.Count == 0)
+            {
+                Log.Line($"{SceneObject.Name}: a wave has no enemy templates");
+                yield break;
+            }
             var template = enemyTemplates[Random.Range(0, enemyTemplates.Count)];
+            if (!TryPlaceSpawn(i, out var position, out var rotation)) yield break;
             Scene.Instantiate(template, position, rotation);
             enemiesAlive += 1;
             yield return Wait.ForSeconds(spawnInterval);
         }
     }
 
-    /// <summary>Where spawn <paramref name="i"/> of a wave goes. Content that cannot place it (no templates, too
-    /// few spawn points, no checkpoint opened) ends the wave with a log line instead of failing the frame.</summary>
+    /// <summary>Where spawn <paramref name="i"/> of a wave goes. Content that cannot place it (too few spawn
+    /// points, no checkpoint opened) ends the wave with a log line instead of failing the frame.</summary>
     private bool TryPlaceSpawn(int i, out Vector3 position, out Quaternion rotation)
     {
         position = default;
         rotation = Quaternion.Identity;
-        if (enemyTemplates.Count == 0)
-        {
-            Log.Line($"{SceneObject.Name}: a wave has no enemy templates");
-            return false;
-        }
         if (isUsingCustomSpawning)
         {
             if (i >= spawnPoints.Count)
