@@ -2,6 +2,7 @@ using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Content.Levels;
+using Propwash.Game.Content.Sounds;
 using Propwash.Game.Content.StandIns;
 using Propwash.Game.Flight;
 using Propwash.Game.Interface;
@@ -37,7 +38,8 @@ public static partial class MissionScene
         foreach (var level in levels) roots.Add(BuildLevel(scene, level, world, ui));
 
         var state = scene.CreateObject("GameManager");
-        state.AddComponent<AudioSource>(s => s.Flat = true);
+        var chime = SoundBank.For(scene.Runtime).CheckpointChime;
+        state.AddComponent<AudioSource>(s => { s.Clip = chime; s.Flat = true; });
         state.AddComponent<GameManager>(g =>
         {
             g.uiController = ui;

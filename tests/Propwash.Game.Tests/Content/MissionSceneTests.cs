@@ -1,8 +1,10 @@
+using System.Numerics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Levels;
+using Propwash.Game.Content.Sounds;
 using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
@@ -33,7 +35,7 @@ public class MissionSceneTests
         Assert.Equal(11, state.levels.Count);
         Assert.Equal(PlaneCatalog.Planes.Count, state.planes.Count);
         Assert.Equal(new[] { 3 }, Enumerable.Range(0, 11).Where(i => state.levels[i].ActiveInHierarchy));
-        Assert.NotNull(state.SceneObject.GetComponent<AudioSource>());
+        Assert.Same(SoundBank.For(world.Runtime).CheckpointChime, state.SceneObject.GetComponent<AudioSource>()!.Clip);
 
         var level = state.currentLevel!.GetComponent<LevelManager>()!;
         var plane = world.Scene.FindWithTag("Player")!;
@@ -61,16 +63,23 @@ public class MissionSceneTests
     [Fact]
     public void EveryLevelAndPlaneFliesThroughTheRealLoop()
     {
+        using var world = Mission(0, 0);
         for (int level = 0; level < LevelLibrary.Count; level++)
         {
-            using var world = Mission(level, level % PlaneCatalog.Planes.Count);
-            world.StepSeconds(3f);
-            var plane = world.Scene.FindWithTag("Player");
-            Assert.NotNull(plane);
-            var flight = plane!.GetComponent<FlightSystem>()!;
-            Assert.True(flight.body.Exists(), $"level {level}: the plane's flight model has no body");
-            Assert.True(plane.GetComponent<RigidBody>()!.Velocity.Length() > 40f, $"level {level}: the plane is not flying");
-            Assert.Contains(world.Lines, l => l.StartsWith("This level have enemies: "));
+            // Each mission is a fresh scene load, as a restart or the next level is.
+            SavedKeys.CurrentLevel.Write(world.Runtime.Store, level);
+            SavedKeys.CurrentPlane.Write(world.Runtime.Store, level % PlaneCatalog.Planes.Count);
+            world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+            var plane = world.Scene.FindWithTag("Player")!;
+            var start = plane.Transform.Position;
+            var nose = plane.Transform.Forward;
+            world.StepSeconds(2f);
+
+            Assert.Equal(level, world.Scene.FindFirst<GameManager>()!.currentLevelIndex);
+            Assert.True(plane.GetComponent<FlightSystem>()!.body.Exists(), $"level {level}: the flight model has no body");
+            var travelled = plane.Transform.Position - start;
+            Assert.True(travelled.Length() > 80f, $"level {level}: the plane moved only {travelled.Length()}");
+            Assert.True(Vector3.Dot(Vector3.Normalize(travelled), nose) > 0.9f, $"level {level}: the plane left its heading");
             Assert.DoesNotContain(world.Lines, l => l.Contains("practice sortie"));
         }
     }
