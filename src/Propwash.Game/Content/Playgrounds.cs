@@ -18,6 +18,9 @@ public static class Playgrounds
     {
         // Each playground adds one line here: All.Add(("name", Builder.Build));
         All.Add(("ui-gallery", Playground.UiGallery.Build));
+        All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
+        All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
+        All.Add(("flight-demo", Playground.FlightDemo.Build));
     }
 
     public static void RegisterAll(Runtime runtime)
