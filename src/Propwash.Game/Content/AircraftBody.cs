@@ -2,7 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Game.Flight;
-using Propwash.Game.Content.StandIns;
+using Propwash.Game.Content.Models;
 
 namespace Propwash.Game.Content;
 

@@ -1,5 +1,5 @@
 using Propwash.Engine.Core;
-using Propwash.Game.Content.StandIns;
+using Propwash.Game.Content.Models;
 using Propwash.Game.Flight;
 
 namespace Propwash.Game.Content;
@@ -12,10 +12,13 @@ public static class EnemyCatalog
     public const string FighterName = "fighter";
     public const string BomberName = "bomber";
 
+    /// <summary>The enemy fighter's airframe: the one preset no player plane uses.</summary>
+    public const int EnemyShape = 6;
+
     /// <summary>Enemy fighter: quick and light, the player's equal in a turn.</summary>
     public static readonly Template Fighter = new("Enemy Fighter", EnemyTag, root =>
     {
-        var parts = AircraftModels.AddFighter(root, FighterShape.Presets[1], Livery.Enemy);
+        var parts = AircraftModels.AddFighter(root, FighterShape.Presets[EnemyShape], Livery.Enemy);
         AircraftBody.Add(root, parts);
         root.AddComponent<FlightSystem>(f =>
         {
@@ -29,7 +32,7 @@ public static class EnemyCatalog
     /// <summary>Enemy bomber: slow, heavy and steady.</summary>
     public static readonly Template Bomber = new("Enemy Bomber", EnemyTag, root =>
     {
-        var parts = AircraftModels.AddBomber(root, Livery.Enemy);
+        var parts = AircraftModels.AddBomber(root, Livery.EnemyBomber);
         AircraftBody.Add(root, parts);
         root.AddComponent<FlightSystem>(f =>
         {

@@ -4,7 +4,8 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Game.Content.Levels;
-using Propwash.Game.Content.StandIns;
+using Propwash.Game.Content.Models;
+using Propwash.Game.Content.World;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 

@@ -3,7 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.Sounds;
-using Propwash.Game.Content.StandIns;
+using Propwash.Game.Content.World;
 using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;

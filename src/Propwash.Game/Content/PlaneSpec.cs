@@ -1,4 +1,4 @@
-using Propwash.Game.Content.StandIns;
+using Propwash.Game.Content.Models;
 
 namespace Propwash.Game.Content;
 

@@ -81,6 +81,7 @@ public class MissionSceneTests
             Assert.True(travelled.Length() > 80f, $"level {level}: the plane moved only {travelled.Length()}");
             Assert.True(Vector3.Dot(Vector3.Normalize(travelled), nose) > 0.9f, $"level {level}: the plane left its heading");
             Assert.DoesNotContain(world.Lines, l => l.Contains("practice sortie"));
+            Assert.DoesNotContain(world.Lines, l => l.Contains("to clear the ground"));
         }
     }
 
