@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
+using Propwash.Game.Combat;
 
 namespace Propwash.Game.Flight;
 
@@ -35,6 +36,13 @@ public sealed class FlightSystem : Component
 
     public bool isFollowingTarget;
     public Vector3 targetPosition;
+
+    /// <summary>The plane's hit points, bound at first run.</summary>
+    public DamageManager? damageManager;
+
+    /// <summary>The plane's weapon set, bound at first run; the input and the pilot fire through it.</summary>
+    public WeaponController? weaponController;
+
     public Vector3 smoothedTarget;
     public Quaternion targetRotation = Quaternion.Identity;
 
@@ -59,6 +67,8 @@ public sealed class FlightSystem : Component
 
     protected override void OnFirstRun()
     {
+        damageManager = GetComponent<DamageManager>();
+        weaponController = GetComponent<WeaponController>();
         targetRotation = Transform.Rotation;
         body = GetComponent<RigidBody>();
         if (body.Exists()) body!.Mass = mass;
