@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Combat;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Flight;
 
@@ -58,5 +59,6 @@ public static class PlaneCatalog
         var parts = AircraftModels.AddFighter(root, FighterShape.Presets[spec.ShapeIndex], spec.Livery);
         AircraftBody.Add(root, parts);
         root.AddComponent<FlightSystem>(f => spec.Flight.ApplyTo(f));
+        Armament.ArmPlayer(root, parts.GunPorts, spec.Weapons.GunCount, spec.Weapons.MissileRacks, spec.HitPoints, parts.HalfExtents);
     }
 }
