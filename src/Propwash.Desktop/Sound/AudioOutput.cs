@@ -1,13 +1,67 @@
 using Propwash.Engine.Core;
+using Raylib_cs;
 
 namespace Propwash.Desktop.Sound;
 
-/// <summary>Streams the engine's mixer to the sound device; with no device the game runs silent.</summary>
+/// <summary>
+/// Streams the engine's mixer to the sound device. The host calls <see cref="Start"/> before its loop,
+/// <see cref="Update"/> once per frame after the engine frame, and <see cref="Stop"/> after the loop, all on the
+/// main thread: the mixer is pulled here and never from the device's thread, so it needs no locks.
+/// With no sound device the game runs silent: one log line, and every call after it does nothing.
+/// </summary>
 internal static class AudioOutput
 {
-    public static void Start(Runtime runtime) { }
+    public const int SampleRate = 44100;
 
-    public static void Update(Runtime runtime) { }
+    /// <summary>
+    /// Frames per stream buffer. The device holds two; refilled once a frame, 2048 frames (46 ms each) keep it fed
+    /// through frames of up to about 40 ms, for a delay of 50 to 90 ms between a shot and its sound.
+    /// </summary>
+    public const int BufferFrames = 2048;
 
-    public static void Stop() { }
+    private static readonly float[] Buffer = new float[BufferFrames * 2];
+    private static AudioStream stream;
+
+    /// <summary>A device and its stream are open.</summary>
+    public static bool IsOpen { get; private set; }
+
+    public static void Start(Runtime runtime)
+    {
+        if (IsOpen) return;
+        NativeChatter.Muted(Raylib.InitAudioDevice);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            runtime.Log.Line("No sound device; running silent");
+            return;
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            Raylib.CloseAudioDevice();
+            runtime.Log.Line("No sound stream could be opened; running silent");
+            return;
+        }
+        Raylib.PlayAudioStream(stream);
+        IsOpen = true;
+    }
+
+    /// <summary>Refills whichever of the device's buffers it has played since the last frame.</summary>
+    public static unsafe void Update(Runtime runtime)
+    {
+        if (!IsOpen) return;
+        for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
+        {
+            runtime.Audio.Mix(Buffer, SampleRate);
+            fixed (float* samples = Buffer) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+        }
+    }
+
+    public static void Stop()
+    {
+        if (!IsOpen) return;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        IsOpen = false;
+    }
 }

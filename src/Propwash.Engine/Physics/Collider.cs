@@ -1,43 +1,93 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Propwash.Engine.Core;
+using Propwash.Engine.Mathematics;
 
 namespace Propwash.Engine.Physics;
 
 /// <summary>
-/// A collision volume on its object. It belongs to the nearest <see cref="RigidBody"/> on its object or above it
-/// (a compound body); with none above it, it is static. A trigger reports contacts and pushes nothing.
+/// A collision volume on its object. It belongs to the nearest live <see cref="RigidBody"/> on its object or above
+/// it (a compound body: its offset and turn are taken in that body's frame); with none above it, it is static.
+/// A trigger reports contacts and pushes nothing. The volume is in the world while the collider is live; its size
+/// follows the object's world scale.
 /// </summary>
 public abstract class Collider : Component
 {
+    private static int lastId;
+    private Vector3 center;
+
+    internal readonly int Id = Interlocked.Increment(ref lastId);
+    internal readonly Action MovedHandler;
+
+    protected Collider() { MovedHandler = OnMoved; }
+
+    /// <summary>A trigger's contacts are reported through <see cref="Component.OnTriggerStart"/> and push nothing.</summary>
     public bool IsTrigger { get; set; }
 
-    /// <summary>Offset of the volume's centre in the object's local frame.</summary>
-    public Vector3 Center { get; set; }
+    /// <summary>Offset of the volume's centre in the object's local frame (scale included).</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (!Geometry.IsFinite(value))
+            {
+                Log.Line($"Refused a non-finite collider centre on \"{SceneObject.Name}\"");
+                return;
+            }
+            center = value;
+            GeometryChanged();
+        }
+    }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
-    public RigidBody? AttachedBody => SceneObject.GetComponentInParent<RigidBody>();
-}
+    public RigidBody? AttachedBody => InWorld ? Host : SceneObject.GetComponentInParent<RigidBody>();
 
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-}
+    /// <summary>Registered with the world (live); its volume may still wait for a host while a body above it changes.</summary>
+    internal bool InWorld;
 
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Size { get; set; } = Vector3.One;
-}
+    /// <summary>The volume is in the physics world, on <see cref="Host"/> or on <see cref="StaticBody"/>.</summary>
+    internal bool Attached;
 
-/// <summary>A capsule along the local z axis (a fuselage) unless <see cref="Axis"/> says otherwise (0 x, 1 y, 2 z).</summary>
-public sealed class CapsuleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public int Axis { get; set; } = 2;
-}
+    internal RigidBody? Host;
+    internal Jitter2.Dynamics.RigidBody? StaticBody;
+    internal ColliderShape? Shape;
 
-/// <summary>Static ground from a height field (world-placed by the field's origin; the object's transform is ignored).</summary>
-public sealed class TerrainCollider : Collider
-{
-    public HeightField? Field { get; set; }
+    /// <summary>Half the thinnest extent of the volume: a volume moving less than twice this in a step is never swept.</summary>
+    internal float Thickness;
+
+    /// <summary>Bumped at every attachment, so contacts remembered from an earlier one are not taken for this one.</summary>
+    internal int Generation;
+
+    internal bool OffsetDirty;
+    internal Vector3 OffsetPosition;
+    internal Quaternion OffsetRotation = Quaternion.Identity;
+    internal int QueryStamp;
+    internal List<Collider>? IgnoredWith;
+
+    /// <summary>The volume in its own frame, at the given world scale; null for colliders made of many shapes.</summary>
+    internal abstract RigidBodyShape? BuildVolume(Vector3 scale, out float thickness);
+
+    /// <summary>Adds the collider's shapes to <paramref name="body"/> when it is not a single volume (terrain).</summary>
+    internal virtual void AddStaticShapes(Jitter2.Dynamics.RigidBody body) { }
+
+    /// <summary>Size or shape changed: a live collider rebuilds its volume.</summary>
+    protected void GeometryChanged()
+    {
+        if (InWorld) Physics.Rebuild(this);
+    }
+
+    protected internal override void OnActivate() => Physics.AddCollider(this);
+    protected internal override void OnDeactivate() => Physics.RemoveCollider(this);
+    protected internal override void OnDestroyed() => Physics.ForgetCollider(this);
+
+    private void OnMoved() => Physics.ColliderMoved(this);
+
+    /// <summary>A size from editor values: positive and finite, or the smallest volume the world accepts.</summary>
+    internal static float Positive(float v) => float.IsFinite(v) && v > MinimumExtent ? v : MinimumExtent;
+
+    internal const float MinimumExtent = 1e-3f;
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

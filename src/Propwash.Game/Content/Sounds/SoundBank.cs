@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+using Propwash.Engine.Audio;
+using Propwash.Engine.Core;
+
+namespace Propwash.Game.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesized by our own code when the bank is made (fixed seeds: the same samples every
+/// run). Made once per runtime and shared by every scene: reach it with <see cref="For"/>.
+/// Looping clips (<see cref="EngineDrone"/> and the three music tracks) repeat without a seam.
+/// </summary>
+public sealed class SoundBank
+{
+    private static readonly ConditionalWeakTable<Runtime, SoundBank> Banks = new();
+
+    /// <summary>The bank of <paramref name="runtime"/>, synthesized on first use.</summary>
+    public static SoundBank For(Runtime runtime) => Banks.GetValue(runtime, static _ => new SoundBank());
+
+    /// <summary>Synthesizes every clip, side by side on the machine's cores (each clip has its own seeds, so the result does not depend on the order).</summary>
+    public SoundBank()
+    {
+        Parallel.Invoke(
+            () => FlightMusic = MusicSynth.Flight(),
+            () => MenuMusic = MusicSynth.Menu(),
+            () => BriefingMusic = MusicSynth.Briefing(),
+            () => LevelFailed = EffectSynth.LevelFailed(),
+            () => LevelComplete = EffectSynth.LevelComplete(),
+            () => EngineDrone = EffectSynth.EngineDrone(),
+            () => Explosion = EffectSynth.Explosion(),
+            () =>
+            {
+                Gunfire = EffectSynth.Gunfire();
+                MissileLaunch = EffectSynth.MissileLaunch();
+                Hit = EffectSynth.Hit();
+                ReloadStart = EffectSynth.ReloadStart();
+                ReloadEnd = EffectSynth.ReloadEnd();
+            },
+            () =>
+            {
+                Click = EffectSynth.Click();
+                PurchaseSuccess = EffectSynth.PurchaseSuccess();
+                Failure = EffectSynth.Failure();
+                CheckpointChime = EffectSynth.CheckpointChime();
+            });
+    }
+
+    /// <summary>The plane's engine at cruise; loops; pitch follows the throttle.</summary>
+    public AudioClip EngineDrone { get; private set; } = null!;
+
+    /// <summary>One shot of a gun; played as a one-shot per round.</summary>
+    public AudioClip Gunfire { get; private set; } = null!;
+
+    public AudioClip MissileLaunch { get; private set; } = null!;
+
+    /// <summary>A boom with a rumbling tail of about two and a half seconds.</summary>
+    public AudioClip Explosion { get; private set; } = null!;
+
+    /// <summary>A round striking an airframe: a metallic clank.</summary>
+    public AudioClip Hit { get; private set; } = null!;
+
+    /// <summary>An interface button.</summary>
+    public AudioClip Click { get; private set; } = null!;
+
+    /// <summary>A plane bought, a reward paid.</summary>
+    public AudioClip PurchaseSuccess { get; private set; } = null!;
+
+    /// <summary>Buying refused.</summary>
+    public AudioClip Failure { get; private set; } = null!;
+
+    public AudioClip CheckpointChime { get; private set; } = null!;
+
+    public AudioClip LevelComplete { get; private set; } = null!;
+
+    public AudioClip LevelFailed { get; private set; } = null!;
+
+    public AudioClip ReloadStart { get; private set; } = null!;
+
+    public AudioClip ReloadEnd { get; private set; } = null!;
+
+    /// <summary>A march; loops. Also the pause, settings and end screens' music.</summary>
+    public AudioClip MenuMusic { get; private set; } = null!;
+
+    /// <summary>The battle theme while flying; loops.</summary>
+    public AudioClip FlightMusic { get; private set; } = null!;
+
+    /// <summary>The mission briefing's slow theme; loops.</summary>
+    public AudioClip BriefingMusic { get; private set; } = null!;
+}

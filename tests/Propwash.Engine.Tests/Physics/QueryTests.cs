@@ -1,0 +1,105 @@
+using System.Numerics;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Physics;
+
+namespace Propwash.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    /// <summary>Along +z from the origin: a trigger at 10, a box face at 19.5, a ball at 40; a box behind at −20.</summary>
+    private static (PhysicsFixture f, BoxCollider near, SphereCollider far) Range()
+    {
+        var f = new PhysicsFixture();
+        f.Box(f.Object("Gate", new Vector3(0, 0, 10)), new Vector3(4, 4, 1), trigger: true);
+        var near = f.Box(f.Object("Near", new Vector3(0, 0, 20)), Vector3.One);
+        var far = f.Sphere(f.Object("Far", new Vector3(0, 0, 40)), 2);
+        f.Box(f.Object("Behind", new Vector3(0, 0, -20)), Vector3.One);
+        return (f, near, far);
+    }
+
+    [Fact]
+    public void RayCastReturnsTheNearestSolidHitPastTriggers()
+    {
+        var (f, near, _) = Range();
+        using var _f = f;
+        Assert.True(f.Physics.RayCast(Vector3.Zero, new Vector3(0, 0, 3), 10000, out var hit));
+        Assert.Same(near, hit.Collider);
+        Assert.Same(near.SceneObject, hit.SceneObject);
+        Assert.Equal(19.5f, hit.Distance, 3);
+        Assert.Equal(19.5f, hit.Point.Z, 3);
+        Assert.Equal(-1, hit.Normal.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 19f)]   // short of the nearest box
+    [InlineData(0f, 1f, 0f, 10000f)] // up into the empty sky
+    [InlineData(1f, 0f, 0f, 0f)]     // no length at all
+    public void RayCastMisses(float dx, float dy, float dz, float maxDistance)
+    {
+        var (f, _, _) = Range();
+        using var _f = f;
+        Assert.False(f.Physics.RayCast(Vector3.Zero, new Vector3(dx, dy, dz), maxDistance, out _));
+    }
+
+    [Fact]
+    public void RayCastIgnoresTheColliderItStartsInside()
+    {
+        var (f, _, far) = Range();
+        using var _f = f;
+        Assert.True(f.Physics.RayCast(new Vector3(0, 0, 20), Vector3.UnitZ, 10000, out var hit));
+        Assert.Same(far, hit.Collider);
+        Assert.Equal(18, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void RayCastSeesATurnedBodyWhereItsTransformPutsIt()
+    {
+        using var f = new PhysicsFixture();
+        var body = f.Body(f.Object("Wing", new Vector3(0, 0, 10)));
+        // A thin plank, 10 long along its local x, turned 90° about y so that it lies along world z.
+        var child = f.Object("Plank", new Vector3(0, 0, 10), body.SceneObject);
+        f.Box(child, new Vector3(10, 0.2f, 0.2f));
+        body.Rotation = Geometry.Euler(0, 90, 0);
+        Assert.True(f.Physics.RayCast(new Vector3(0, 5, 14), -Vector3.UnitY, 100, out var hit));
+        Assert.Equal(0.1f, hit.Point.Y, 3);
+        Assert.False(f.Physics.RayCast(new Vector3(4, 5, 10), -Vector3.UnitY, 100, out _));
+    }
+
+    [Fact]
+    public void RayCastHitsTheTopOfTheTerrainAtItsHeight()
+    {
+        using var f = new PhysicsFixture();
+        var heights = new float[9 * 9];
+        for (int i = 0; i < heights.Length; i++) heights[i] = i % 7;
+        var field = new HeightField(9, 9, 5, new Vector3(-20, 1, -20), heights);
+        var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        foreach (var (x, z) in new[] { (0.3f, 0.7f), (-13.1f, 8.4f), (17.9f, -19.2f) })
+        {
+            Assert.True(f.Physics.RayCast(new Vector3(x, 50, z), -Vector3.UnitY, 100, out var hit));
+            Assert.Same(terrain, hit.Collider);
+            Assert.Equal(field.HeightAt(x, z), hit.Point.Y, 3);
+            Assert.True(hit.Normal.Y > 0);
+        }
+    }
+
+    [Fact]
+    public void OverlapSphereListsEveryColliderInItOnceTriggersAndGroundIncluded()
+    {
+        using var f = new PhysicsFixture();
+        var field = new HeightField(5, 5, 10, new Vector3(-20, 0, -20), new float[25]);
+        var ground = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        var trigger = f.Sphere(f.Object("Zone", new Vector3(3, 2, 0)), 1, trigger: true);
+        var plane = f.Body(f.Object("Plane", new Vector3(-4, 3, 0)));
+        var fuselage = f.Box(plane.SceneObject, new Vector3(1, 1, 8));
+        var wing = f.Box(f.Object("Wing", new Vector3(-4, 3, 0), plane.SceneObject), new Vector3(8, 0.2f, 1));
+        f.Box(f.Object("Far", new Vector3(0, 3, 30)), Vector3.One);
+        f.Box(f.Object("Corner", new Vector3(4.4f, 4.4f, 4.4f)), Vector3.One); // its box reaches in, its volume does not
+        var found = new List<Collider> { fuselage };
+        f.Physics.OverlapSphere(new Vector3(0, 1, 0), 5, found);
+        Assert.Equal(4, found.Count);
+        Assert.Contains(ground, found);
+        Assert.Contains(trigger, found);
+        Assert.Contains(fuselage, found);
+        Assert.Contains(wing, found);
+    }
+}

@@ -1,0 +1,104 @@
+using Propwash.Engine.Audio;
+using Propwash.Engine.Core;
+using Propwash.Game.Content.Sounds;
+
+namespace Propwash.Game.Tests.Sounds;
+
+public class SoundBankTests
+{
+    private static readonly Lazy<SoundBank> Bank = new(() => new SoundBank());
+
+    public static TheoryData<string, bool> Clips => new()
+    {
+        { nameof(SoundBank.EngineDrone), true },
+        { nameof(SoundBank.Gunfire), false },
+        { nameof(SoundBank.MissileLaunch), false },
+        { nameof(SoundBank.Explosion), false },
+        { nameof(SoundBank.Hit), false },
+        { nameof(SoundBank.Click), false },
+        { nameof(SoundBank.PurchaseSuccess), false },
+        { nameof(SoundBank.Failure), false },
+        { nameof(SoundBank.CheckpointChime), false },
+        { nameof(SoundBank.LevelComplete), false },
+        { nameof(SoundBank.LevelFailed), false },
+        { nameof(SoundBank.ReloadStart), false },
+        { nameof(SoundBank.ReloadEnd), false },
+        { nameof(SoundBank.MenuMusic), true },
+        { nameof(SoundBank.FlightMusic), true },
+        { nameof(SoundBank.BriefingMusic), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void EveryClipIsAudibleFiniteAndInRange(string name, bool loops)
+    {
+        var clip = Clip(name);
+        var s = clip.Samples;
+
+        Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
+        Assert.All(s, x => Assert.True(float.IsFinite(x) && x >= -1f && x <= 1f, $"{name}: sample {x}"));
+        Assert.True(Rms(s, 0, s.Length) > 0.02f, $"{name} is near silent");
+        if (loops) Assert.InRange(clip.Length, 1.5f, 20f);
+        else
+        {
+            Assert.InRange(clip.Length, 0.02f, 5f);
+            Assert.True(MathF.Abs(s[^1]) < 1e-3f && MathF.Abs(s[0]) < 0.05f, $"{name} starts and ends without a click");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void LoopingClipsJoinWithoutASeam(string name, bool loops)
+    {
+        if (!loops) return;
+        var s = Clip(name).Samples;
+
+        float join = MathF.Abs(s[0] - s[^1]);
+        Assert.True(join <= 4 * RmsStep(s), $"{name}: join step {join} against typical {RmsStep(s)}");
+    }
+
+    [Fact]
+    public void InALoopANoteRingingPastTheEndSoundsOnAtTheStartAndFiltersRunRoundTheJoin()
+    {
+        var loop = new SampleBuffer(0.1, loops: true);
+        var once = new SampleBuffer(0.1, loops: false);
+        int late = loop.Length - 100;
+        Instruments.Bell(loop, late, 440f, 0.05f, 0.5f);
+        Instruments.Bell(once, late, 440f, 0.05f, 0.5f);
+        Assert.True(Rms(loop.Data, 0, 500) > 0.05f);
+        Assert.Equal(0f, Rms(once.Data, 0, 500));
+
+        for (int i = 0; i < loop.Length; i++) loop.Data[i] = i < loop.Length / 2 ? 1f : -1f;
+        var low = new OnePole(5f);
+        loop.Process(low.Low);
+        Assert.Equal(-loop.Data[loop.Length / 2 - 1], loop.Data[^1], tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void TheBankIsTheSameEveryTimeAndMadeOncePerRuntime()
+    {
+        using var a = new Runtime(new RuntimeOptions { EchoLog = false });
+        using var b = new Runtime(new RuntimeOptions { EchoLog = false });
+
+        Assert.Same(SoundBank.For(a), SoundBank.For(a));
+        Assert.NotSame(SoundBank.For(a), SoundBank.For(b));
+        Assert.Equal(SoundBank.For(a).Explosion.Samples, SoundBank.For(b).Explosion.Samples);
+        Assert.Equal(SoundBank.For(a).FlightMusic.Samples, Bank.Value.FlightMusic.Samples);
+    }
+
+    private static AudioClip Clip(string name) => (AudioClip)typeof(SoundBank).GetProperty(name)!.GetValue(Bank.Value)!;
+
+    private static float Rms(float[] s, int from, int to)
+    {
+        double sum = 0;
+        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
+        return (float)Math.Sqrt(sum / (to - from));
+    }
+
+    private static float RmsStep(float[] s)
+    {
+        double sum = 0;
+        for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }
+        return (float)Math.Sqrt(sum / (s.Length - 1));
+    }
+}
