@@ -1,13 +1,60 @@
 using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Raylib_cs;
 
 namespace Propwash.Desktop.Drawing;
 
-/// <summary>Paints the frame's GUI (immediate-mode draw list and retained canvases) over the 3D view.</summary>
-internal static class GuiPainter
+/// <summary>
+/// Paints the frame's GUI over the 3D view: first every retained canvas (composed for this window size), then the
+/// immediate-mode draw list of the last repaint pass on top. Call inside the frame's drawing, after the 3D.
+/// </summary>
+internal static partial class GuiPainter
 {
-    public static void Load() { }
+    private static FontSet? fonts;
+    private static readonly GuiTextures Textures = new();
 
-    public static void Paint(Runtime runtime, int screenWidth, int screenHeight) { }
+    /// <summary>Loads the font faces; needs the window (a GL context).</summary>
+    public static void Load() => fonts = FontSet.Load();
 
-    public static void Unload() { }
+    public static void Paint(Runtime runtime, int screenWidth, int screenHeight)
+    {
+        if (fonts is null) return;
+        if (runtime.Gui.TextMetrics is not FontTextMetrics) runtime.Gui.TextMetrics = new FontTextMetrics(fonts);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        PaintList(runtime.Ui.Compose(screenWidth, screenHeight));
+        PaintList(runtime.Gui.DrawList);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public static void Unload()
+    {
+        Textures.Unload();
+        fonts?.Unload();
+        fonts = null;
+    }
+
+    private static void PaintList(GuiDrawList list)
+    {
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            if (c.Color.A <= 0) continue;
+            switch (c.Kind)
+            {
+                case GuiCommandKind.Image: PaintImage(in c); break;
+                case GuiCommandKind.Text: PaintText(in c); break;
+                case GuiCommandKind.Outline: PaintOutline(in c); break;
+            }
+        }
+    }
+
+    private static Color ToRaylib(Engine.Rendering.Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
 }

@@ -8,6 +8,7 @@ using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Storage;
 using Propwash.Engine.Timing;
+using Propwash.Engine.Ui;
 
 namespace Propwash.Engine.Core;
 
@@ -46,6 +47,8 @@ public sealed class Runtime : IDisposable
         Time = new GameClock();
         Sequences = new SequenceRunner(Time, Log);
         DelayedCalls = new DelayedCalls(Time, Log);
+        Gui = new GuiContext(Input);
+        Ui = new UiSystem(Input);
         Scene = new Scene(this);
         Scenes = new SceneCatalog(this);
     }
@@ -57,7 +60,8 @@ public sealed class Runtime : IDisposable
     public DelayedCalls DelayedCalls { get; }
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
-    public GuiContext Gui { get; } = new();
+    public GuiContext Gui { get; }
+    public UiSystem Ui { get; }
     public AudioMixer Audio { get; } = new();
     public RenderSettings Render { get; } = new();
     public DeviceServices Device { get; } = new();
@@ -69,7 +73,8 @@ public sealed class Runtime : IDisposable
     /// <summary>
     /// One frame, in this order:
     /// 1. clock: frame time (scaled, capped) and the number of physics steps due;
-    /// 2. first runs of components that became live since the last pass;
+    /// 2. first runs of components that became live since the last pass, then the retained UI's input
+    ///    (pointer events, navigation, the on-screen joystick's axes);
     /// 3. each physics step: physics-step callbacks, then the physics world (contacts delivered inside it);
     /// 4. frame step; 5. delayed calls due; 6. timed sequences resumed; 7. late frame step;
     /// 8. GUI passes; 9. end of frame: destruction, then a requested scene load;
@@ -80,6 +85,7 @@ public sealed class Runtime : IDisposable
     {
         int steps = Time.BeginFrame(realDeltaSeconds);
         Scene.RunFirstRuns();
+        Ui.RouteInput();
         Time.InPhysicsStep = true;
         for (int i = 0; i < steps; i++)
         {

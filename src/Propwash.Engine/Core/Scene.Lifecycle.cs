@@ -1,3 +1,5 @@
+using Propwash.Engine.Gui;
+
 namespace Propwash.Engine.Core;
 
 public sealed partial class Scene
@@ -108,7 +110,20 @@ public sealed partial class Scene
     internal void PhysicsStep() => Step(physicsSteppers, static c => c.OnPhysicsStep());
     internal void FrameStep() => Step(frameSteppers, static c => c.OnFrame());
     internal void LateFrameStep() => Step(lateSteppers, static c => c.OnLateFrame());
-    internal void GuiPass() => Step(guiDrawers, static c => c.OnGui());
+
+    /// <summary>One GUI pass; each drawer starts from the GUI's default drawing state.</summary>
+    internal void GuiPass(GuiContext gui)
+    {
+        int count = guiDrawers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = guiDrawers[i];
+            if (!c.Live) continue;
+            gui.BeginDrawer();
+            c.OnGui();
+        }
+        RunFirstRuns();
+    }
 
     private void Step(List<Component> list, Action<Component> call)
     {

@@ -17,6 +17,7 @@ public static class Playgrounds
     static Playgrounds()
     {
         // Each playground adds one line here: All.Add(("name", Builder.Build));
+        All.Add(("ui-gallery", Playground.UiGallery.Build));
     }
 
     public static void RegisterAll(Runtime runtime)

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Propwash.Engine.Gui;
+using Raylib_cs;
+
+namespace Propwash.Desktop.Drawing;
+
+internal static partial class GuiPainter
+{
+    /// <summary>Largest angle, in degrees, one triangle of a radial fill spans (corners are always exact).</summary>
+    private const float RadialStep = 6f;
+
+    private static void PaintImage(in GuiCommand c)
+    {
+        var r = c.Rect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        uint texture = c.Texture is null ? Rlgl.GetTextureIdDefault() : Textures.Get(c.Texture).Id;
+        var color = ToRaylib(c.Color);
+        switch (c.Fill)
+        {
+            case FillMethod.Horizontal:
+                if (c.FillAmount <= 0) return;
+                Quad(in c, new Rect(r.X, r.Y, r.Width * c.FillAmount, r.Height), texture, color);
+                break;
+            case FillMethod.Radial360:
+                if (c.FillAmount <= 0) return;
+                if (c.FillAmount >= 1) Quad(in c, r, texture, color);
+                else RadialFill(in c, texture, color);
+                break;
+            default:
+                Quad(in c, r, texture, color);
+                break;
+        }
+    }
+
+    private static void Quad(in GuiCommand c, Rect part, uint texture, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(in c, new Vector2(part.X, part.Y));
+        Vertex(in c, new Vector2(part.X, part.YMax));
+        Vertex(in c, new Vector2(part.XMax, part.YMax));
+        Vertex(in c, new Vector2(part.XMax, part.Y));
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A sector of the rectangle sweeping clockwise from twelve o'clock: a fan from the centre, each slice sent as a
+    /// quad with a repeated corner so it joins the batch of the textured quads around it.
+    /// </summary>
+    private static void RadialFill(in GuiCommand c, uint texture, Color color)
+    {
+        var r = c.Rect;
+        var centre = r.Center;
+        float sweep = c.FillAmount * 360f;
+        float cornerAngle = MathF.Atan2(r.Width, r.Height) * (180f / MathF.PI);
+        Span<float> corners = [cornerAngle, 180 - cornerAngle, 180 + cornerAngle, 360 - cornerAngle];
+        Rlgl.CheckRenderBatchLimit(4 * (int)(360 / RadialStep + corners.Length + 1));
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float a = 0;
+        int corner = 0;
+        var previous = EdgePoint(r, 0);
+        while (a < sweep)
+        {
+            float next = Math.Min(a + RadialStep, sweep);
+            while (corner < corners.Length && corners[corner] <= a) corner++;
+            if (corner < corners.Length && corners[corner] < next) next = corners[corner];
+            var p = EdgePoint(r, next);
+            Vertex(in c, centre);
+            Vertex(in c, previous);
+            Vertex(in c, p);
+            Vertex(in c, p);
+            previous = p;
+            a = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from the rectangle's centre at <paramref name="degrees"/> clockwise from up meets its edge.</summary>
+    private static Vector2 EdgePoint(Rect r, float degrees)
+    {
+        float rad = degrees * (MathF.PI / 180f);
+        var d = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
+        float hx = r.Width / 2, hy = r.Height / 2;
+        float k = Math.Min(MathF.Abs(d.X) > 1e-6f ? hx / MathF.Abs(d.X) : float.MaxValue,
+                           MathF.Abs(d.Y) > 1e-6f ? hy / MathF.Abs(d.Y) : float.MaxValue);
+        return r.Center + d * k;
+    }
+
+    /// <summary>One vertex at a local point: texture coordinates from the command's part of the texture, position through its matrix.</summary>
+    private static void Vertex(in GuiCommand c, Vector2 local)
+    {
+        var r = c.Rect;
+        var tc = c.TexCoords;
+        float fx = (local.X - r.X) / r.Width;
+        float fy = (local.Y - r.Y) / r.Height;
+        float u = tc.X + fx * tc.Width;
+        float vUp = tc.Y + (1 - fy) * tc.Height;
+        Rlgl.TexCoord2f(u, 1 - vUp);
+        var p = Vector2.Transform(local, c.Matrix);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static void PaintOutline(in GuiCommand c)
+    {
+        var r = c.Rect;
+        float t = c.FontSize;
+        var color = ToRaylib(c.Color);
+        uint white = Rlgl.GetTextureIdDefault();
+        var plain = c;
+        plain.TexCoords = new Rect(0, 0, 1, 1);
+        Edge(in plain, new Rect(r.X - t, r.Y - t, r.Width + 2 * t, t), white, color);
+        Edge(in plain, new Rect(r.X - t, r.YMax, r.Width + 2 * t, t), white, color);
+        Edge(in plain, new Rect(r.X - t, r.Y, t, r.Height), white, color);
+        Edge(in plain, new Rect(r.XMax, r.Y, t, r.Height), white, color);
+    }
+
+    private static void Edge(in GuiCommand c, Rect strip, uint texture, Color color)
+    {
+        var one = c;
+        one.Rect = strip;
+        Quad(in one, strip, texture, color);
+    }
+}

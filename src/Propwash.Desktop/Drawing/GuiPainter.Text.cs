@@ -1,0 +1,94 @@
+using System.Numerics;
+using Propwash.Engine.Gui;
+using Raylib_cs;
+
+namespace Propwash.Desktop.Drawing;
+
+internal static partial class GuiPainter
+{
+    private const float LineSpacing = 1.2f;
+    private const int MaxCachedLayouts = 1024;
+
+    private readonly record struct LayoutKey(string Text, int PixelSize, int WidthPx, bool Wrap, bool Bold);
+
+    private sealed record TextLayout(string[] Lines, float[] Widths);
+
+    private static readonly Dictionary<LayoutKey, TextLayout> Layouts = new();
+
+    /// <summary>
+    /// Text in its rectangle: the request's size through the matrix's scale picks the face, lines are broken at
+    /// spaces to the rectangle's width when wrapping, and the block is aligned in the rectangle.
+    /// </summary>
+    private static void PaintText(in GuiCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var m = c.Matrix;
+        float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float px = c.FontSize * scale;
+        if (px < 1) return;
+        float degrees = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+        bool upright = MathF.Abs(degrees) < 0.01f;
+        var font = fonts!.For(px, c.Bold);
+        var layout = LayOut(c.Text, font, px, c.Rect.Width * scale, c.WordWrap, c.Bold);
+
+        var r = c.Rect;
+        float lineLocal = px * LineSpacing / scale;
+        float blockLocal = (layout.Lines.Length - 1) * lineLocal + px / scale;
+        float top = c.Alignment switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => r.Y + (r.Height - blockLocal) / 2,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => r.YMax - blockLocal,
+            _ => r.Y,
+        };
+        var color = ToRaylib(c.Color);
+        for (int i = 0; i < layout.Lines.Length; i++)
+        {
+            float w = layout.Widths[i] / scale;
+            float left = c.Alignment switch
+            {
+                TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => r.X + (r.Width - w) / 2,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => r.XMax - w,
+                _ => r.X,
+            };
+            var at = Vector2.Transform(new Vector2(left, top + i * lineLocal), m);
+            if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+            Raylib.DrawTextPro(font, layout.Lines[i], at, Vector2.Zero, degrees, px, 0, color);
+        }
+    }
+
+    private static TextLayout LayOut(string text, Font font, float px, float widthPx, bool wrap, bool bold)
+    {
+        var key = new LayoutKey(text, (int)MathF.Round(px * 4), wrap ? (int)widthPx : 0, wrap, bold);
+        if (Layouts.TryGetValue(key, out var cached)) return cached;
+        if (Layouts.Count >= MaxCachedLayouts) Layouts.Clear();
+
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (!wrap || Measure(font, paragraph, px) <= widthPx)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(font, candidate, px) > widthPx)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            lines.Add(line);
+        }
+        var widths = new float[lines.Count];
+        for (int i = 0; i < widths.Length; i++) widths[i] = Measure(font, lines[i], px);
+        var layout = new TextLayout(lines.ToArray(), widths);
+        Layouts[key] = layout;
+        return layout;
+    }
+
+    private static float Measure(Font font, string s, float px) => s.Length == 0 ? 0 : Raylib.MeasureTextEx(font, s, px, 0).X;
+}

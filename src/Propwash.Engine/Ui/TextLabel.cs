@@ -1,0 +1,39 @@
+using Propwash.Engine.Gui;
+
+namespace Propwash.Engine.Ui;
+
+/// <summary>
+/// A text in its element's rectangle. <see cref="FontSize"/> is in canvas units, so the text grows with the canvas
+/// scale; the painter picks a font size to match and stays crisp. Labels do not catch the pointer unless asked.
+/// </summary>
+public sealed class TextLabel : Graphic
+{
+    private bool raycastTarget;
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 32;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool WordWrap { get; set; } = true;
+    public bool Bold { get; set; }
+
+    public override bool RaycastTarget
+    {
+        get => raycastTarget;
+        set => raycastTarget = value;
+    }
+
+    internal override void Compose(GuiDrawList into)
+    {
+        if (Text.Length == 0) return;
+        ref var c = ref into.Add();
+        c.Kind = GuiCommandKind.Text;
+        c.Rect = Area.Local;
+        c.Matrix = Area.ToScreen;
+        c.Color = DisplayedColor;
+        c.Text = Text;
+        c.FontSize = FontSize;
+        c.Alignment = Alignment;
+        c.WordWrap = WordWrap;
+        c.Bold = Bold;
+    }
+}
