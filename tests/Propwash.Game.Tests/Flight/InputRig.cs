@@ -9,8 +9,8 @@ namespace Propwash.Game.Tests.Flight;
 
 /// <summary>
 /// A plane with a flight model but no body (so nothing relaxes its inputs between frames), a player controller
-/// and an engine sound, on a 1920×1080 screen stepped at 60 frames a second. <see cref="Touch"/> is the one
-/// finger held this frame (null: none) and <see cref="Tilt"/> the accelerometer.
+/// and an engine sound, with the desktop bindings, on a 1920×1080 screen stepped at 60 frames a second. <see cref="Touch"/> is the one
+/// finger held this frame (null: none) and <see cref="Tilt"/> the accelerometer; <see cref="Keys"/> are held.
 /// </summary>
 internal sealed class InputRig : IDisposable
 {
@@ -21,6 +21,8 @@ internal sealed class InputRig : IDisposable
     public AudioSource Engine = null!;
     public Vector2? Touch;
     public Vector3 Tilt = new(0, -0.6f, -0.8f);
+    public readonly HashSet<Key> Keys = new();
+    public FlightBindings Bindings = null!;
 
     public InputRig(Action<FlightSystem>? flight = null, Action<PlayerController>? controller = null)
     {
@@ -32,6 +34,7 @@ internal sealed class InputRig : IDisposable
             Engine = plane.AddComponent<AudioSource>();
             Flight = plane.AddComponent<FlightSystem>(flight);
             Controller = plane.AddComponent<PlayerController>(controller);
+            Bindings = scene.CreateObject("Bindings").AddComponent<FlightBindings>();
         });
         Runtime.Scenes.LoadNow(900);
     }
@@ -54,6 +57,7 @@ internal sealed class InputRig : IDisposable
     {
         if (Touch is { } p) input.FeedPointer(0, p);
         input.FeedAcceleration(Tilt);
+        foreach (var k in Enum.GetValues<Key>()) input.FeedKey(k, Keys.Contains(k));
     }
 
     public void Dispose() => Runtime.Dispose();
