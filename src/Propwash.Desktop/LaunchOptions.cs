@@ -2,6 +2,7 @@ using System.Globalization;
 using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
+using Propwash.Game.Flight;
 
 namespace Propwash.Desktop;
 
@@ -15,8 +16,11 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? SceneName { get; init; }
 
+    /// <summary>The steering every player plane takes; unset, planes keep their template's scheme.</summary>
+    public ControlScheme? Controls { get; init; }
+
     public const string Usage =
-        "usage: Propwash [--headless] [--frames N] [--seed N] [--data-dir DIR] [--screenshot PATH] [--scene NAME]";
+        "usage: Propwash [--headless] [--frames N] [--seed N] [--data-dir DIR] [--screenshot PATH] [--scene NAME] [--controls touch|joystick|tilt]";
 
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -48,6 +52,9 @@ public sealed record LaunchOptions
                 case "--scene":
                     if (Next() is not { Length: > 0 } n) { error = $"--scene needs a name\n{Usage}"; return null; }
                     o = o with { SceneName = n }; break;
+                case "--controls":
+                    if (ParseControls(Next()) is not { } scheme) { error = $"--controls needs touch, joystick or tilt\n{Usage}"; return null; }
+                    o = o with { Controls = scheme }; break;
                 default:
                     error = $"unknown argument \"{a}\"\n{Usage}";
                     return null;
@@ -88,6 +95,14 @@ public sealed record LaunchOptions
         error = $"no playground scene \"{SceneName}\"; known: {(names.Count == 0 ? "(none)" : string.Join(", ", names))}";
         return false;
     }
+
+    private static ControlScheme? ParseControls(string? text) => text switch
+    {
+        "touch" => ControlScheme.TouchPad,
+        "joystick" => ControlScheme.Joystick,
+        "tilt" => ControlScheme.Tilt,
+        _ => null,
+    };
 
     private static bool TryInt(string? text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;

@@ -1,6 +1,7 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
+using Propwash.Game.Flight;
 
 namespace Propwash.Desktop;
 
@@ -16,6 +17,7 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        ControlSchemeChoice.Chosen = options.Controls;
         using var runtime = new Runtime(runtimeOptions);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
