@@ -60,6 +60,7 @@ public sealed record LaunchOptions
                     return null;
             }
         }
+        if (o.Headless && o.ScreenshotPath is not null) { error = $"--screenshot needs a window; leave out --headless\n{Usage}"; return null; }
         return o;
     }
 

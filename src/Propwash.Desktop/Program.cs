@@ -1,3 +1,4 @@
+using Propwash.Desktop.Host;
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
@@ -22,6 +23,8 @@ public static class Program
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
         runtime.Scenes.LoadNow(startScene);
+
+        if (!options.Headless) return new WindowHost(runtime, options).Run();
         var runner = new HeadlessRunner(runtime);
         runner.Step(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
         runtime.Log.Line($"Headless run ended after {runtime.Time.FrameCount} frames (seed {runtime.Random.Seed})");

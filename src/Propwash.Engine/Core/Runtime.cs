@@ -43,6 +43,7 @@ public sealed class Runtime : IDisposable
         }
         DataFolder = options.DataFolder;
         Store = new Preferences(options.DataFolder, Log);
+        Device = new DeviceServices(Log);
         Random = new GameRandom(options.Seed);
         Time = new GameClock();
         Sequences = new SequenceRunner(Time, Log);
@@ -64,7 +65,7 @@ public sealed class Runtime : IDisposable
     public UiSystem Ui { get; }
     public AudioMixer Audio { get; } = new();
     public RenderSettings Render { get; } = new();
-    public DeviceServices Device { get; } = new();
+    public DeviceServices Device { get; }
     public Preferences Store { get; }
     public GameRandom Random { get; }
     public Log Log { get; }

@@ -89,6 +89,21 @@ public sealed partial class Scene
         return null;
     }
 
+    /// <summary>
+    /// Every live instance of <typeparamref name="T"/> (object active, component enabled), in scene order,
+    /// written into <paramref name="into"/> (cleared first). Hosts use it each frame to gather what to draw.
+    /// </summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        var list = TypeList(typeof(T));
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Live) into.Add((T)(object)c);
+        }
+    }
+
     /// <summary>A root object by name, or null.</summary>
     public SceneObject? FindRoot(string name)
     {

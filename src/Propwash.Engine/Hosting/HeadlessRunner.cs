@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Input;
+using Propwash.Engine.Rendering;
 
 namespace Propwash.Engine.Hosting;
 
@@ -33,6 +34,8 @@ public sealed class HeadlessRunner
             BeforeFrame?.Invoke(Runtime.Input);
             Runtime.Input.FeedEndTouches();
             Runtime.Frame(FrameSeconds);
+            // No picture is drawn, but the main camera counts as the one rendering, as in a window.
+            Runtime.Render.RenderingCamera = Camera.FindMain(Runtime.Scene);
         }
     }
 

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Propwash.Engine.Rendering;
 
-/// <summary>The scene's light and atmosphere: one directional sun, ambient light, distance fog and the sky.</summary>
+/// <summary>
+/// The scene's light and atmosphere: one directional sun, ambient light, distance fog, the sky and the sea.
+/// Reached as <c>Runtime.Render</c>; a scene's builder sets it, and it keeps its values across scene loads.
+/// </summary>
 public sealed class RenderSettings
 {
     /// <summary>Direction the sunlight travels (from the sun toward the ground).</summary>
@@ -14,7 +17,21 @@ public sealed class RenderSettings
     public float FogEnd { get; set; } = 4500f;
     public Color SkyTop { get; set; } = new(0.25f, 0.45f, 0.78f);
     public Color SkyHorizon { get; set; } = new(0.72f, 0.80f, 0.88f);
+
+    /// <summary>Draw the sun's disc in the sky, in the direction the light comes from.</summary>
+    public bool DrawSun { get; set; } = true;
     public Color SeaColor { get; set; } = new(0.12f, 0.32f, 0.45f);
     public bool DrawSea { get; set; }
     public float SeaLevel { get; set; }
+
+    /// <summary>
+    /// The camera the host drew the last picture with (written by the host after drawing; a headless run writes
+    /// the main camera). Read through <see cref="Camera.FindCurrent"/>.
+    /// </summary>
+    public Camera? RenderingCamera { get; set; }
+
+    /// <summary>Short screen shake the host applies when the device cannot vibrate; seconds left.</summary>
+    public float ShakeSeconds { get; set; }
+
+    internal List<Camera> CameraScratch { get; } = new(4);
 }

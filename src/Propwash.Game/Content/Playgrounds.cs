@@ -18,6 +18,8 @@ public static class Playgrounds
     {
         // Each playground adds one line here: All.Add(("name", Builder.Build));
         All.Add(("ui-gallery", Playground.UiGallery.Build));
+        All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
+        All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
     }
 
     public static void RegisterAll(Runtime runtime)

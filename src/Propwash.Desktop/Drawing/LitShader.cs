@@ -1,0 +1,69 @@
+using System.Numerics;
+using Propwash.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Propwash.Engine.Rendering.Color;
+
+namespace Propwash.Desktop.Drawing;
+
+/// <summary>The lit, fogged shader every mesh is drawn with, and the one window-library material that carries it.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition, lit, shininess;
+    private float currentLit = -1, currentShininess = -1;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
+        lit = Raylib.GetShaderLocation(Shader, "lit");
+        shininess = Raylib.GetShaderLocation(Shader, "shininess");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+    public Raylib_cs.Material Material;
+
+    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Once a picture: the light, fog and eye (OpenGL world).</summary>
+    public void SetScene(RenderSettings render, in View view)
+    {
+        Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(GlSpace.Direction(render.SunDirection)), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColor, Rgb(render.SunColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, Rgb(render.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, Rgb(render.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(render.FogStart, render.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, cameraPosition, GlSpace.Point(view.Position), ShaderUniformDataType.Vec3);
+        currentLit = currentShininess = -1;
+    }
+
+    /// <summary>Draws one part with a tint and texture (null: white), lit or not; shininess 0 has no highlight.</summary>
+    public void Draw(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, bool isLit, float shine)
+    {
+        float l = isLit ? 1f : 0f;
+        if (l != currentLit) { Raylib.SetShaderValue(Shader, lit, l, ShaderUniformDataType.Float); currentLit = l; }
+        if (shine != currentShininess) { Raylib.SetShaderValue(Shader, shininess, shine, ShaderUniformDataType.Float); currentShininess = shine; }
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Raylib.DrawMesh(part, Material, raylibModel);
+    }
+
+    public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    public static Raylib_cs.Color ToRaylib(EngineColor c) =>
+        new(MeshCache.ToByte(c.R), MeshCache.ToByte(c.G), MeshCache.ToByte(c.B), MeshCache.ToByte(c.A));
+
+    public void Dispose()
+    {
+        Material.Shader = default;
+        Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Propwash.Desktop.Drawing;
+
+/// <summary>GLSL 330 sources. Attribute and matrix names are the window library's defaults, which it binds itself.</summary>
+internal static class Shaders
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Vertex colour × tint × texture, lit by one sun and ambient light (half-Lambert wrap keeps shadows soft), fogged by distance.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+        uniform float lit;
+        uniform float shininess;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 color = base.rgb;
+            vec3 toEye = cameraPosition - fragPosition;
+            float dist = length(toEye);
+            if (lit > 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                float d = max(dot(n, -sunDirection), 0.0);
+                color *= ambient + sunColor * d;
+                if (shininess > 0.0)
+                {
+                    vec3 h = normalize(toEye / max(dist, 0.001) - sunDirection);
+                    color += sunColor * pow(max(dot(n, h), 0.0), shininess) * 0.6;
+                }
+            }
+            float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, f), base.a);
+        }
+        """;
+
+    public const string ScreenVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    /// <summary>The sky behind everything: a gradient from horizon to zenith by view direction, a sun disc with a glow, haze at the horizon.</summary>
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 screenSize;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec2 tanHalf;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 fogColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float sunVisible;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + camRight * ndc.x * tanHalf.x + camUp * ndc.y * tanHalf.y);
+            float h = dir.y;
+            vec3 color = mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.55));
+            color = mix(color, fogColor, exp(-max(h, 0.0) * 14.0) * 0.85);
+            if (h < 0.0) color = fogColor;
+            float s = max(dot(dir, -sunDirection), 0.0);
+            float disc = smoothstep(0.99955, 0.9998, s);
+            color += sunVisible * (sunColor * (pow(s, 400.0) * 0.6 + pow(s, 12.0) * 0.18) + vec3(1.0, 0.98, 0.9) * disc);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

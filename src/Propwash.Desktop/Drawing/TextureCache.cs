@@ -1,0 +1,50 @@
+using Raylib_cs;
+using EngineTexture = Propwash.Engine.Rendering.Texture;
+
+namespace Propwash.Desktop.Drawing;
+
+/// <summary>Engine textures on the GPU (mipmapped, filtered, repeating), re-uploaded when their version moves.</summary>
+internal sealed class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version) return entry.Gpu;
+            Raylib.UnloadTexture(entry.Gpu);
+        }
+        var gpu = Upload(texture);
+        uploaded[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
+        uploaded.Clear();
+    }
+
+    private static unsafe Texture2D Upload(EngineTexture texture)
+    {
+        var bytes = new byte[texture.Pixels.Length * 4];
+        for (int i = 0; i < texture.Pixels.Length; i++)
+        {
+            var c = texture.Pixels[i];
+            bytes[i * 4] = MeshCache.ToByte(c.R);
+            bytes[i * 4 + 1] = MeshCache.ToByte(c.G);
+            bytes[i * 4 + 2] = MeshCache.ToByte(c.B);
+            bytes[i * 4 + 3] = MeshCache.ToByte(c.A);
+        }
+        fixed (byte* data = bytes)
+        {
+            var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+            return gpu;
+        }
+    }
+}

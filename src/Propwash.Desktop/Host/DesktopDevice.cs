@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Devices;
+using Raylib_cs;
+
+namespace Propwash.Desktop.Host;
+
+/// <summary>
+/// The desktop's device services. Vibration asks the first gamepad to rumble and always shakes the picture briefly
+/// (the window library's rumble does nothing on some platforms). Web addresses, already checked against the game's
+/// own list by the engine, go to the desktop's opener as one argument; no shell is involved.
+/// </summary>
+internal sealed class DesktopDevice : IDeviceBackend
+{
+    private const float VibrationSeconds = 0.25f;
+    private readonly Runtime runtime;
+
+    public DesktopDevice(Runtime runtime) { this.runtime = runtime; }
+
+    public void Vibrate()
+    {
+        if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, VibrationSeconds);
+        runtime.Render.ShakeSeconds = VibrationSeconds;
+    }
+
+    public void OpenUrl(string address)
+    {
+        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        start.ArgumentList.Add(address);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            runtime.Log.Line($"Could not open \"{address}\": {e.Message}");
+        }
+    }
+
+    public void Quit() { }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        if (Raylib.IsWindowFullscreen() && !fullScreen) Raylib.ToggleFullscreen();
+        Raylib.SetWindowSize(width, height);
+        if (fullScreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Keeps the engine's screen facts in step with the window, once a frame.</summary>
+    public void Refresh()
+    {
+        var device = runtime.Device;
+        int monitor = Raylib.GetCurrentMonitor();
+        device.DisplayWidth = Raylib.GetMonitorWidth(monitor);
+        device.DisplayHeight = Raylib.GetMonitorHeight(monitor);
+        device.ResolutionWidth = Raylib.GetScreenWidth();
+        device.ResolutionHeight = Raylib.GetScreenHeight();
+        device.FullScreen = Raylib.IsWindowFullscreen();
+        device.ScreenDpi = 96f * Raylib.GetWindowScaleDPI().X;
+    }
+
+    private static string Opener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

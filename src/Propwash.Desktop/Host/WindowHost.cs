@@ -1,0 +1,123 @@
+using System.Numerics;
+using Propwash.Desktop.Drawing;
+using Propwash.Desktop.Sound;
+using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
+using Raylib_cs;
+
+namespace Propwash.Desktop.Host;
+
+/// <summary>
+/// The game in a window: a resizable 1280×720 window titled "Propwash" with vsync, full screen on F11 or
+/// Alt+Enter, F12 saving a screenshot into the data folder. Each frame: input feed, the engine frame, sound
+/// output, the 3D picture, the GUI, present. A run with a frame count (or a screenshot: 300 frames) steps a fixed 1/60 s per frame without
+/// vsync, saves its last picture when asked and prints its frame times.
+/// </summary>
+internal sealed class WindowHost
+{
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+    private const float ShakeMetres = 0.35f;
+
+    /// <summary>Frames a <c>--screenshot</c> run draws when no <c>--frames</c> is given.</summary>
+    private const int DefaultScreenshotFrames = 300;
+
+    private readonly Runtime runtime;
+    private readonly LaunchOptions options;
+    private readonly Random shakeRandom = new();
+
+    public WindowHost(Runtime runtime, LaunchOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+    }
+
+    public int Run()
+    {
+        int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
+        bool timed = frames is not null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
+        if (!Raylib.IsWindowReady())
+        {
+            runtime.Log.Line("No window could be opened (no display?); try --headless");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var device = new DesktopDevice(runtime);
+        runtime.Device.Backend = device;
+        var input = new InputFeed();
+        var timer = new FrameTimer();
+        var scene = new SceneRenderer();
+        if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
+        AudioOutput.Start(runtime);
+        GuiPainter.Load();
+
+        int exitCode = 0;
+        for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested; frame++)
+        {
+            if (timed && frame >= frames) break;
+            timer.BeginFrame();
+            HandleWindowKeys();
+            device.Refresh();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            float dt = timed ? 1f / 60f : Raylib.GetFrameTime();
+            input.Feed(runtime.Input, width, height, dt);
+            runtime.Frame(dt);
+            AudioOutput.Update(runtime);
+
+            Raylib.BeginDrawing();
+            runtime.Render.RenderingCamera = scene.Draw(runtime, width, height, Shake(dt));
+            GuiPainter.Paint(runtime, width, height);
+            bool last = timed && frame == frames - 1;
+            if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path) ? 0 : 1;
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder));
+            Raylib.EndDrawing();
+            timer.EndFrame();
+        }
+
+        if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}");
+        GuiPainter.Unload();
+        AudioOutput.Stop();
+        scene.Dispose();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The picture's offset while a vibration's stand-in shake lasts.</summary>
+    private Vector3 Shake(float dt)
+    {
+        var render = runtime.Render;
+        if (render.ShakeSeconds <= 0) return Vector3.Zero;
+        render.ShakeSeconds = MathF.Max(0, render.ShakeSeconds - dt);
+        float k = ShakeMetres * MathF.Min(1f, render.ShakeSeconds * 4f);
+        return new Vector3((float)shakeRandom.NextDouble() - 0.5f, (float)shakeRandom.NextDouble() - 0.5f, 0) * (2 * k);
+    }
+
+    /// <summary>What the last picture held, for the timed run's closing line.</summary>
+    private string SceneLoad()
+    {
+        var renderers = new List<MeshRenderer>();
+        var emitters = new List<ParticleEmitter>();
+        runtime.Scene.FindAll(renderers);
+        runtime.Scene.FindAll(emitters);
+        int particles = 0;
+        foreach (var e in emitters) particles += e.ParticleCount;
+        return $"{renderers.Count} meshes, {particles} particles";
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        bool saved = Screenshots.Save(path);
+        runtime.Log.Line(saved ? $"Screenshot saved to {path}" : $"Could not save a screenshot to {path}");
+        return saved;
+    }
+}
