@@ -52,7 +52,7 @@ public sealed class WaypointMarkers : Component
             var target = Targets[i];
             if (!target.Exists() || !target.ActiveInHierarchy) continue;
             var world = target.Transform.Position;
-            var s = ScreenProjection.WorldToScreenPoint(ViewCamera!, world, w, h);
+            var s = ViewCamera!.WorldToScreenPoint(world);
             var gui = new Vector2(s.X, h - s.Y);
             bool inView = s.Z > 0 && gui.X >= 0 && gui.X <= w && gui.Y >= 0 && gui.Y <= h;
             if (!inView && !PinToEdges) continue;

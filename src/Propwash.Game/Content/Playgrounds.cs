@@ -20,6 +20,7 @@ public static class Playgrounds
         All.Add(("ui-gallery", Playground.UiGallery.Build));
         All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
         All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
+        All.Add(("flight-demo", Playground.FlightDemo.Build));
     }
 
     public static void RegisterAll(Runtime runtime)

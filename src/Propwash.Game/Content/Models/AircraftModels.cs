@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
+
+namespace Propwash.Game.Content.Models;
+
+/// <summary>
+/// Puts aircraft models under a root object: an "Airframe" child with the painted body and one "Propeller" child per
+/// engine. Meshes are built once per shape and livery and shared by every copy.
+/// </summary>
+public static class AircraftModels
+{
+    private static readonly ConcurrentDictionary<(FighterShape, Livery), AircraftBlueprint> Fighters = new();
+    private static readonly ConcurrentDictionary<Livery, AircraftBlueprint> Bombers = new();
+
+    public static AircraftParts AddFighter(SceneObject root, FighterShape shape, Livery livery) =>
+        Attach(root, Fighters.GetOrAdd((shape, livery), static key => FighterBlueprint.Make(key.Item1, key.Item2)));
+
+    public static AircraftParts AddBomber(SceneObject root, Livery livery) =>
+        Attach(root, Bombers.GetOrAdd(livery, static l => BomberBlueprint.Make(l)));
+
+    private static AircraftParts Attach(SceneObject root, AircraftBlueprint blueprint)
+    {
+        var scene = root.Scene;
+        var airframe = scene.CreateObject("Airframe", root);
+        airframe.AddComponent<MeshRenderer>(r => r.Mesh = blueprint.Airframe);
+        var propellers = new SceneObject[blueprint.PropellerPositions.Length];
+        for (int i = 0; i < propellers.Length; i++)
+        {
+            var p = scene.CreateObject(propellers.Length == 1 ? "Propeller" : $"Propeller {i + 1}", root);
+            p.Transform.LocalPosition = blueprint.PropellerPositions[i];
+            p.AddComponent<MeshRenderer>(r => r.Mesh = blueprint.Propeller);
+            propellers[i] = p;
+        }
+        return new AircraftParts(propellers, blueprint.GunPorts, blueprint.TurretMounts, blueprint.CockpitEye, blueprint.HalfExtents);
+    }
+}

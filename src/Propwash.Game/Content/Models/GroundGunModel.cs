@@ -1,0 +1,71 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
+
+namespace Propwash.Game.Content.Models;
+
+/// <summary>
+/// A twin-barrelled anti-aircraft gun in a sandbag pit: the base on the root, a "Turret" child that yaws about y and
+/// a "Barrel" child of the turret that pitches about x at the trunnions, its barrels along +z.
+/// </summary>
+public static class GroundGunModel
+{
+    private static readonly Color Concrete = Color.FromBytes(150, 146, 136);
+    private static readonly Color Sandbag = Color.FromBytes(176, 160, 116);
+    private static readonly Color Olive = Color.FromBytes(80, 86, 56);
+    private static readonly Color DarkOlive = Color.FromBytes(58, 62, 42);
+    private const float BarrelLength = 4.2f, TrunnionHeight = 1.7f;
+
+    private static readonly Lazy<(Mesh Base, Mesh Turret, Mesh Barrel)> Meshes = new(Make);
+
+    public static (SceneObject Turret, SceneObject Barrel, Vector3 MuzzleLocal) Add(SceneObject root)
+    {
+        var (baseMesh, turretMesh, barrelMesh) = Meshes.Value;
+        var scene = root.Scene;
+        var pit = scene.CreateObject("Gun pit", root);
+        pit.AddComponent<MeshRenderer>(r => r.Mesh = baseMesh);
+        var turret = scene.CreateObject("Turret", root);
+        turret.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
+        turret.AddComponent<MeshRenderer>(r => r.Mesh = turretMesh);
+        var barrel = scene.CreateObject("Barrel", turret);
+        barrel.Transform.LocalPosition = new Vector3(0, TrunnionHeight, 0);
+        barrel.AddComponent<MeshRenderer>(r => r.Mesh = barrelMesh);
+        return (turret, barrel, new Vector3(0, 0, BarrelLength + 0.1f));
+    }
+
+    private static (Mesh, Mesh, Mesh) Make()
+    {
+        var pit = new MeshBuilder();
+        pit.Cylinder(Vector3.Zero, new Vector3(0, 0.45f, 0), 3.4f, 3.3f, 10, Concrete);
+        for (int i = 0; i < 14; i++)
+        {
+            // A ring of sandbags with a gap toward −z for the crew's way in.
+            if (i == 10) continue;
+            float a = MathF.Tau * i / 14;
+            pit.Transform = Matrix4x4.CreateRotationY(a) * Matrix4x4.CreateTranslation(0, 0, 0);
+            pit.Box(new Vector3(0, 0.75f, 3.05f), new Vector3(0.72f, 0.32f, 0.32f), Sandbag);
+            pit.Box(new Vector3(0, 1.3f, 3.05f), new Vector3(0.6f, 0.25f, 0.28f), Sandbag);
+        }
+        pit.Transform = Matrix4x4.Identity;
+        pit.Box(new Vector3(-2.2f, 0.8f, -1.2f), new Vector3(0.45f, 0.35f, 0.3f), DarkOlive); // ammunition boxes
+        pit.Box(new Vector3(-2.3f, 0.8f, -0.4f), new Vector3(0.45f, 0.35f, 0.3f), DarkOlive);
+
+        var turret = new MeshBuilder();
+        turret.Cylinder(Vector3.Zero, new Vector3(0, 0.25f, 0), 1.7f, 1.6f, 10, Olive);
+        turret.Cylinder(new Vector3(0, 0.25f, 0), new Vector3(0, TrunnionHeight - 0.3f, 0), 0.45f, 0.35f, 8, DarkOlive);
+        turret.Box(new Vector3(0.75f, TrunnionHeight - 0.2f, 0), new Vector3(0.08f, 0.55f, 0.5f), Olive);
+        turret.Box(new Vector3(-0.75f, TrunnionHeight - 0.2f, 0), new Vector3(0.08f, 0.55f, 0.5f), Olive);
+        turret.Box(new Vector3(0.9f, 0.7f, -0.9f), new Vector3(0.3f, 0.08f, 0.3f), DarkOlive); // gunner's seat
+        turret.Box(new Vector3(0, 1.5f, 1.1f), new Vector3(1.1f, 0.55f, 0.05f), Olive); // splinter shield
+
+        var barrel = new MeshBuilder();
+        barrel.Box(new Vector3(0, 0, -0.3f), new Vector3(0.62f, 0.3f, 0.75f), DarkOlive); // breech and magazines
+        barrel.Box(new Vector3(0, 0.42f, -0.2f), new Vector3(0.4f, 0.14f, 0.35f), Olive);
+        foreach (float x in (float[])[-0.32f, 0.32f])
+        {
+            barrel.Cylinder(new Vector3(x, 0, 0.3f), new Vector3(x, 0, BarrelLength - 0.4f), 0.1f, 0.08f, 6, LiveryPaint.Metal);
+            barrel.Cylinder(new Vector3(x, 0, BarrelLength - 0.4f), new Vector3(x, 0, BarrelLength + 0.1f), 0.14f, 0.12f, 6, LiveryPaint.Metal);
+        }
+        return (pit.Build("Gun pit"), turret.Build("Gun turret"), barrel.Build("Gun barrels"));
+    }
+}

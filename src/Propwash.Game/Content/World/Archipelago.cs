@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Physics;
+using Propwash.Engine.Rendering;
+
+namespace Propwash.Game.Content.World;
+
+/// <summary>
+/// Builds the battle area for a seed: island terrain (tag "Scene", drawn in chunks, one terrain collider), the
+/// airfield with its runway (tag "Airport"), clouds, and the scene's sun, sky, haze and sea. The same seed always
+/// gives the same world; its heights and meshes are made once per seed and shared by every scene that builds it.
+/// </summary>
+public static class Archipelago
+{
+    private static readonly ConcurrentDictionary<int, Lazy<Ground>> Grounds = new();
+
+    public static ArchipelagoWorld Build(Scene scene, int seed)
+    {
+        var ground = Grounds.GetOrAdd(seed, static s => new Lazy<Ground>(() => Ground.Make(s))).Value;
+        var layout = ground.Layout;
+
+        var terrain = scene.CreateObject("Terrain", null, "Scene");
+        terrain.AddComponent<TerrainCollider>(c => c.Field = ground.Field);
+        foreach (var (position, mesh) in ground.Chunks)
+        {
+            var chunk = scene.CreateObject(mesh.Name, terrain, "Scene");
+            chunk.Transform.LocalPosition = position;
+            chunk.AddComponent<MeshRenderer>(r => r.Mesh = mesh);
+        }
+
+        var runway = RunwayModel.Add(scene, layout.Airfield);
+        CloudField.Add(scene, seed, IslandLayout.Extent);
+        Atmosphere.Apply(scene.Runtime.Render);
+
+        var field = layout.Airfield;
+        var start = field.ToWorld(0, -Airfield.RunwayLength * 0.5f + 40f);
+        return new ArchipelagoWorld(ground.Field, new Vector3(start.X, field.Height + RunwayModel.SurfaceHeight, start.Y),
+            field.Rotation, ground.IslandCentres, IslandLayout.Extent, terrain, runway);
+    }
+
+    private sealed record Ground(IslandLayout Layout, HeightField Field, (Vector3 Position, Mesh Mesh)[] Chunks, Vector3[] IslandCentres)
+    {
+        public static Ground Make(int seed)
+        {
+            var layout = IslandLayout.Create(seed);
+            var noise = new GradientNoise(seed);
+            var field = TerrainShaper.Shape(layout, noise);
+            var chunks = TerrainMesh.Build(field, noise, layout.Airfield);
+            var centres = new Vector3[layout.Islands.Length];
+            for (int i = 0; i < centres.Length; i++)
+            {
+                var island = layout.Islands[i];
+                centres[i] = new Vector3(island.Centre.X, Highest(field, island.Centre, island.Radius), island.Centre.Y);
+            }
+            return new Ground(layout, field, chunks, centres);
+        }
+
+        private static float Highest(HeightField field, Vector2 centre, float radius)
+        {
+            float best = 0f;
+            for (float z = centre.Y - radius; z <= centre.Y + radius; z += field.CellSize)
+            for (float x = centre.X - radius; x <= centre.X + radius; x += field.CellSize)
+                if (Vector2.DistanceSquared(new Vector2(x, z), centre) <= radius * radius) best = MathF.Max(best, field.HeightAt(x, z));
+            return best;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Models;
+
+namespace Propwash.Game.Content.World;
+
+/// <summary>
+/// Fair-weather cumulus over the islands: clusters of faceted puffs, white above and grey-blue beneath, drawn
+/// see-through. Tagged "Particle" and without colliders: weapons and aircraft pass through them.
+/// </summary>
+internal static class CloudField
+{
+    public const int Count = 42;
+    private const int Shapes = 6;
+    private static readonly Color Top = new(1f, 1f, 1f);
+    private static readonly Color Base = Color.FromBytes(196, 206, 220);
+    private static readonly Lazy<Mesh[]> Meshes = new(Make);
+
+    public static void Add(Scene scene, int seed, float extent)
+    {
+        var random = new GameRandom(seed ^ 0x5C10D);
+        var meshes = Meshes.Value;
+        var material = new Material { Color = new Color(1, 1, 1, 0.88f), Transparent = true };
+        for (int i = 0; i < Count; i++)
+        {
+            var cloud = scene.CreateObject("Cloud", null, "Particle");
+            var at = new Vector3(random.Range(-extent, extent), random.Range(300f, 560f), random.Range(-extent, extent));
+            cloud.Transform.SetPositionAndRotation(at, Geometry.Euler(0, random.Range(0f, 360f), 0));
+            float scale = random.Range(0.8f, 1.9f);
+            cloud.Transform.LocalScale = new Vector3(scale, scale * random.Range(0.8f, 1.1f), scale);
+            var mesh = meshes[random.Range(0, Shapes)];
+            cloud.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
+        }
+    }
+
+    private static Mesh[] Make()
+    {
+        var meshes = new Mesh[Shapes];
+        var shade = Paint.ByFace((_, n) => Color.Lerp(Base, Top, 0.5f + 0.5f * n.Y));
+        for (int s = 0; s < Shapes; s++)
+        {
+            var random = new GameRandom(1000 + s);
+            var b = new MeshBuilder();
+            int puffs = random.Range(5, 10);
+            float length = random.Range(90f, 170f);
+            for (int i = 0; i < puffs; i++)
+            {
+                float t = puffs == 1 ? 0.5f : i / (puffs - 1f);
+                float middle = 1f - MathF.Abs(t - 0.5f) * 1.2f;
+                float r = random.Range(22f, 34f) * (0.6f + 0.6f * middle);
+                var at = new Vector3((t - 0.5f) * length, r * 0.35f * middle + random.Range(-4f, 6f), random.Range(-25f, 25f));
+                b.Ellipsoid(at, new Vector3(r, r * 0.72f, r * random.Range(0.8f, 1.1f)), 4, 7, shade);
+            }
+            meshes[s] = b.Build($"Cloud {s}");
+        }
+        return meshes;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Physics;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Content.World;
+
+namespace Propwash.Game.Tests.Content;
+
+public class ArchipelagoTests
+{
+    private const int Seed = 1944;
+    private readonly Runtime runtime = new(new RuntimeOptions { Seed = 1, EchoLog = false });
+    private readonly ArchipelagoWorld world;
+
+    public ArchipelagoTests() { world = Archipelago.Build(runtime.Scene, Seed); }
+
+    [Theory]
+    [InlineData(Seed)]
+    [InlineData(7)]
+    public void The_same_seed_gives_the_same_ground_and_another_seed_another(int seed)
+    {
+        var first = TerrainShaper.Shape(IslandLayout.Create(seed), new GradientNoise(seed));
+        var again = TerrainShaper.Shape(IslandLayout.Create(seed), new GradientNoise(seed));
+        var other = TerrainShaper.Shape(IslandLayout.Create(seed + 1), new GradientNoise(seed + 1));
+        Assert.Equal(first.Heights, again.Heights);
+        Assert.NotEqual(first.Heights, other.Heights);
+    }
+
+    [Fact]
+    public void The_ground_has_sea_beaches_lowland_and_snowy_peaks_within_bounds()
+    {
+        var heights = world.Field.Heights;
+        Assert.InRange(heights.Max(), 450f, 700f);
+        float land = heights.Count(h => h > 0) / (float)heights.Length;
+        Assert.InRange(land, 0.15f, 0.6f);
+        Assert.Contains(heights, h => h is > 0 and < 5);
+        Assert.True(world.Field.SizeX * world.Field.CellSize >= 7900f);
+        Assert.True(world.Extent < -world.Field.Origin.X, "the playable area lies inside the ground");
+        foreach (var centre in world.IslandCentres)
+            Assert.True(world.Field.HeightAt(centre.X, centre.Z) > 0 && centre.Y > 50f, $"island at {centre} is not land");
+    }
+
+    [Fact]
+    public void The_runway_lies_on_flat_dry_ground_and_starts_at_its_end()
+    {
+        var runway = world.Runway;
+        Assert.Equal("Airport", runway.Tag);
+        var box = runway.GetComponent<BoxCollider>()!;
+        var forward = Vector3.Transform(Vector3.UnitZ, world.RunwayHeading);
+        var across = Vector3.Transform(Vector3.UnitX, world.RunwayHeading);
+        var centre = runway.Transform.Position;
+        float pad = world.Field.HeightAt(centre.X, centre.Z);
+        Assert.True(pad > 10f, "the airfield is well above the sea");
+        for (float along = -box.Size.Z * 0.5f - 60f; along <= box.Size.Z * 0.5f + 60f; along += 10f)
+        for (float side = -60f; side <= 150f; side += 10f)
+        {
+            var p = centre + forward * along + across * side;
+            Assert.Equal(pad, world.Field.HeightAt(p.X, p.Z), 3);
+        }
+        Assert.Equal(0f, forward.Y, 4);
+        var start = world.RunwayStart - centre;
+        Assert.InRange(Vector3.Dot(start, forward), -box.Size.Z * 0.5f, -box.Size.Z * 0.4f);
+        Assert.Equal(0f, Vector3.Dot(start, across), 2);
+        Assert.InRange(world.RunwayStart.Y, pad, pad + 1f);
+    }
+
+    [Fact]
+    public void HeightAt_is_the_field_above_sea_level_and_the_drawn_ground_is_the_collided_ground()
+    {
+        var f = world.Field;
+        for (int z = 0; z < f.SizeZ; z += 7)
+        for (int x = 0; x < f.SizeX; x += 7)
+        {
+            float wx = f.Origin.X + x * f.CellSize, wz = f.Origin.Z + z * f.CellSize;
+            Assert.Equal(MathF.Max(0f, f[x, z]), world.HeightAt(wx, wz), 3);
+            Assert.True(world.HeightAt(wx + 3.3f, wz + 7.1f) >= 0f);
+        }
+
+        var terrain = world.Terrain;
+        Assert.Equal("Scene", terrain.Tag);
+        Assert.Same(f, terrain.GetComponent<TerrainCollider>()!.Field);
+        Assert.Equal(64, terrain.Children.Count);
+        int checkedVertices = 0;
+        foreach (var chunk in terrain.Children)
+        {
+            Assert.Equal("Scene", chunk.Tag);
+            var mesh = chunk.GetComponent<MeshRenderer>()!.Mesh!;
+            if (mesh.Indices.Length == 0) continue;
+            MeshChecks.AssertValid(mesh);
+            foreach (var p in mesh.Positions)
+            {
+                var at = p + chunk.Transform.Position;
+                float gx = (at.X - f.Origin.X) / f.CellSize, gz = (at.Z - f.Origin.Z) / f.CellSize;
+                if (MathF.Abs(gx - MathF.Round(gx)) > 1e-3f || MathF.Abs(gz - MathF.Round(gz)) > 1e-3f) continue; // a tree
+                Assert.Equal(f[(int)MathF.Round(gx), (int)MathF.Round(gz)], at.Y, 2);
+                checkedVertices++;
+            }
+        }
+        Assert.True(checkedVertices > 10000);
+    }
+
+    [Fact]
+    public void The_scene_gets_clouds_without_colliders_a_sea_and_a_budget_of_triangles()
+    {
+        var clouds = new List<SceneObject>();
+        runtime.Scene.FindAllWithTag("Particle", clouds);
+        Assert.NotEmpty(clouds);
+        foreach (var cloud in clouds)
+        {
+            Assert.Null(cloud.GetComponent<Collider>());
+            Assert.True(cloud.GetComponent<MeshRenderer>()!.Material.Transparent);
+            Assert.True(cloud.Transform.Position.Y > world.Field.Heights.Max() * 0.4f);
+        }
+
+        var render = runtime.Render;
+        Assert.True(render.DrawSea);
+        Assert.Equal(0f, render.SeaLevel);
+        Assert.True(render.SunDirection.Y < 0 && render.FogEnd > render.FogStart);
+
+        var renderers = new List<MeshRenderer>();
+        foreach (var root in runtime.Scene.Roots) root.GetComponentsInChildren(renderers);
+        long triangles = renderers.Sum(r => (long)r.Mesh!.Indices.Length / 3);
+        Assert.InRange(triangles, 20_000, 150_000);
+    }
+}
