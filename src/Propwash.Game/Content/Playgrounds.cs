@@ -21,6 +21,7 @@ public static class Playgrounds
         All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
         All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
         All.Add(("flight-demo", Playground.FlightDemo.Build));
+        All.Add(("combat-demo", Combat.CombatDemo.Build));
     }
 
     public static void RegisterAll(Runtime runtime)
