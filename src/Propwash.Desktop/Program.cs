@@ -22,6 +22,7 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
+        options.SaveMissionChoice(runtime.Store);
         runtime.Scenes.LoadNow(startScene);
 
         if (!options.Headless) return new WindowHost(runtime, options).Run();

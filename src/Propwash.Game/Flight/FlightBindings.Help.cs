@@ -36,8 +36,8 @@ public sealed partial class FlightBindings
             return;
         }
 
-        float width = MathF.Min(760, w - 40), left = (w - width) / 2, top = MathF.Max(20, h / 2 - 250);
-        Gui.DrawRect(new Rect(left, top, width, 500), Backdrop);
+        float width = MathF.Min(760, w - 40), left = (w - width) / 2, top = MathF.Max(20, h / 2 - 210);
+        Gui.DrawRect(new Rect(left, top, width, 420), Backdrop);
         float x = left + 24, inner = width - 48, y = top + 16;
         Gui.Label(new Rect(left, y, width, 36), HelpTitle, TitleStyle);
         y += 48;

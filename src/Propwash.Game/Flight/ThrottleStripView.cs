@@ -27,6 +27,6 @@ public sealed class ThrottleStripView : Component
         Gui.DrawRect(rect, trackColor);
         float filled = Math.Clamp(strip.value.X, 0f, 1f) * zone.XMax;
         if (filled > 0) Gui.DrawRect(new Rect(rect.X, rect.Y, filled, rect.Height), fillColor);
-        Gui.Label(new Rect(rect.X + 12, rect.Y, 200, rect.Height), Caption, CaptionStyle);
+        Gui.Label(new Rect(rect.X + 16, rect.Y, 200, rect.Height), Caption, CaptionStyle);
     }
 }
