@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
+using Propwash.Game.AI;
 using Propwash.Game.Combat;
 using Propwash.Game.Flight;
 using Propwash.Game.Missions;
@@ -10,7 +11,7 @@ namespace Propwash.Game.Tests.PlayThrough;
 /// <summary>
 /// A test pilot with perfect hands: before every frame it points the player's plane (through the flight model's
 /// wanted orientation, as steady input would) at the nearest enemy within reach, else at the open checkpoint,
-/// else at the nearest enemy anywhere; it climbs away from terrain ahead and fires the guns when an enemy is
+/// else at the nearest enemy anywhere, else home to the battle centre; it climbs away from terrain ahead and fires the guns when an enemy is
 /// close in front. Once <see cref="GiveUpAfter"/> game seconds have passed it dives into the sea, so every
 /// sortie ends.
 /// </summary>
@@ -45,7 +46,7 @@ internal sealed class ScriptedPilot
         if (scene.Runtime.Time.GameTime > GiveUpAfter) aim = position + new Vector3(0, -1, 0.05f) * 100;
         else if (enemy is not null && (enemyDistance < EngageRange || checkPoint is null)) aim = Lead(position, enemy);
         else if (checkPoint is not null) aim = checkPoint.Transform.Position;
-        else aim = position + plane.Transform.Forward * 100;
+        else aim = scene.FindFirst<BattleCenter>()?.Transform.Position ?? Vector3.Zero;
 
         if (checkPoint is not null && checkPoint != lastCheckPoint) { lastCheckPoint = checkPoint; CheckPointsAimedAt++; }
 
