@@ -1,4 +1,5 @@
 using Propwash.Engine.Core;
+using Propwash.Game.Content.Combat;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Flight;
 
@@ -15,6 +16,9 @@ public static class EnemyCatalog
     /// <summary>The enemy fighter's airframe: the one preset no player plane uses.</summary>
     public const int EnemyShape = 6;
 
+    public const int FighterHitPoints = 100;
+    public const int BomberHitPoints = 300;
+
     /// <summary>Enemy fighter: quick and light, the player's equal in a turn.</summary>
     public static readonly Template Fighter = new("Enemy Fighter", EnemyTag, root =>
     {
@@ -27,6 +31,7 @@ public static class EnemyCatalog
             f.baseSpeed = 48f;
             f.maxThrottleSpeed = 58f;
         });
+        Armament.ArmEnemyFighter(root, parts.GunPorts, FighterHitPoints, parts.HalfExtents);
     });
 
     /// <summary>Enemy bomber: slow, heavy and steady.</summary>
@@ -44,6 +49,7 @@ public static class EnemyCatalog
             f.pitchGain = 1f;
             f.mass = 80f;
         });
+        Armament.ArmBomber(root, parts.TurretMounts, BomberHitPoints, parts.HalfExtents);
     });
 
     /// <summary>The template a level file names, or null for an unknown name.</summary>
