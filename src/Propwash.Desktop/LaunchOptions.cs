@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Levels;
+using Propwash.Game.Flight;
 using Propwash.Game.Missions;
 
 namespace Propwash.Desktop;
@@ -17,6 +18,9 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? SceneName { get; init; }
 
+    /// <summary>The steering every player plane takes; unset, planes keep their template's scheme.</summary>
+    public ControlScheme? Controls { get; init; }
+
     /// <summary>Level to start the mission scene with, skipping the menus.</summary>
     public int? Level { get; init; }
 
@@ -27,7 +31,7 @@ public sealed record LaunchOptions
     private static int LastPlane => PlaneCatalog.Planes.Count - 1;
 
     public const string Usage =
-        "usage: Propwash [--headless] [--frames N] [--seed N] [--data-dir DIR] [--screenshot PATH] [--scene NAME] [--level N] [--plane M]";
+        "usage: Propwash [--headless] [--frames N] [--seed N] [--data-dir DIR] [--screenshot PATH] [--scene NAME] [--level N] [--plane M] [--controls touch|joystick|tilt]";
 
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
@@ -59,6 +63,10 @@ public sealed record LaunchOptions
                 case "--scene":
                     if (Next() is not { Length: > 0 } n) { error = $"--scene needs a name\n{Usage}"; return null; }
                     o = o with { SceneName = n }; break;
+                case "--controls":
+                    if (ParseControls(Next()) is not { } scheme) { error = $"--controls needs touch, joystick or tilt\n{Usage}"; return null; }
+                    o = o with { Controls = scheme }; break;
+
                 case "--level":
                     if (!TryInt(Next(), 0, LastLevel, out int l)) { error = $"--level needs a level number 0..{LastLevel}; planes are 0..{LastPlane}\n{Usage}"; return null; }
                     o = o with { Level = l }; break;
@@ -115,6 +123,14 @@ public sealed record LaunchOptions
         error = $"no playground scene \"{SceneName}\"; known: {(names.Count == 0 ? "(none)" : string.Join(", ", names))}";
         return false;
     }
+
+    private static ControlScheme? ParseControls(string? text) => text switch
+    {
+        "touch" => ControlScheme.TouchPad,
+        "joystick" => ControlScheme.Joystick,
+        "tilt" => ControlScheme.Tilt,
+        _ => null,
+    };
 
     /// <summary>A direct mission start saves its choice exactly as the menu and hangar do ("CurrentLevel",
     /// "CurrentPlane"; the one not given is 0); any other start leaves the store alone.</summary>

@@ -31,8 +31,11 @@ public static partial class MissionScene
 
         var view = scene.CreateObject("Main Camera");
         view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });
-        view.AddComponent<TemporaryChaseCamera>(c => c.uiController = ui);
-        scene.CreateObject("TemporaryAutopilot").AddComponent<TemporaryAutopilot>(a => a.uiController = ui);
+        view.AddComponent<AudioListener>();
+        view.AddComponent<FlightView>();
+        view.AddComponent<CameraShake>();
+        ui.activeCameraObject = view;
+        FlightControlsUi.Build(scene);
 
         var roots = new List<SceneObject>(levels.Count);
         foreach (var level in levels) roots.Add(BuildLevel(scene, level, world, ui));

@@ -60,5 +60,6 @@ public static class PlaneCatalog
         AircraftBody.Add(root, parts);
         root.AddComponent<FlightSystem>(f => spec.Flight.ApplyTo(f));
         Armament.ArmPlayer(root, parts.GunPorts, spec.Weapons.GunCount, spec.Weapons.MissileRacks, spec.HitPoints, parts.HalfExtents);
+        PlayerPlaneKit.Add(root, parts.CockpitEye);
     }
 }

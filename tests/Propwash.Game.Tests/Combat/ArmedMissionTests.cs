@@ -3,7 +3,6 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
-using Propwash.Game.Combat.Pending;
 using Propwash.Game.Content;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
@@ -13,12 +12,8 @@ namespace Propwash.Game.Tests.Combat;
 /// <summary>The catalogs' armed templates against the real mission state, through the real loop.</summary>
 public class ArmedMissionTests
 {
-    private static SceneObject PlayerPlane(CombatWorld world, Vector3 position, Quaternion rotation)
-    {
-        var plane = world.Scene.Instantiate(PlaneCatalog.Templates[0], position, rotation);
-        plane.AddComponent<PlayerManager>();
-        return plane;
-    }
+    private static SceneObject PlayerPlane(CombatWorld world, Vector3 position, Quaternion rotation) =>
+        world.Scene.Instantiate(PlaneCatalog.Templates[0], position, rotation);
 
     [Fact]
     public void PlayersGunsKillAnEnemyFighterAndTheKillReachesTheMission()

@@ -3,7 +3,6 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
-using Propwash.Game.Combat.Pending;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 
