@@ -1,5 +1,5 @@
 using Propwash.Engine.Core;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Combat;
 

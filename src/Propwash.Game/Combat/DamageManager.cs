@@ -3,7 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Combat;
 

@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Combat;
 

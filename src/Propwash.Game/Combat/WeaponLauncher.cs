@@ -4,7 +4,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Combat;
 

@@ -21,8 +21,8 @@ public static class EnemyCatalog
     /// <summary>The enemy fighter's airframe: the one preset no player plane uses.</summary>
     public const int EnemyShape = 6;
 
-    public const int FighterHitPoints = 80;
-    public const int BomberHitPoints = 320;
+    public const int FighterHitPoints = 100;
+    public const int BomberHitPoints = 300;
 
     private static readonly Template[] Fighters = MakeAll(FighterName, BuildFighter);
     private static readonly Template[] Bombers = MakeAll(BomberName, BuildBomber);

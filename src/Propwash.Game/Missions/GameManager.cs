@@ -11,6 +11,8 @@ namespace Propwash.Game.Missions;
 /// </summary>
 public sealed class GameManager : Component
 {
+    public const string GameOverLine = "Game over";
+
     public int battleCash;
     public int enemiesDestroyed;
 
@@ -93,8 +95,8 @@ public sealed class GameManager : Component
     }
 
     /// <summary>The player's plane died. The immediate-mode HUD's game-over mode is switched on from here once
-    /// that HUD exists; until then there is nothing to tell.</summary>
-    public void GameOver() { }
+    /// that HUD exists; until then the mission only logs it.</summary>
+    public void GameOver() => Log.Line(GameOverLine);
 
     private IEnumerator<Wait> KillSlowMotion()
     {

@@ -5,12 +5,13 @@ using Propwash.Game.Combat;
 
 namespace Propwash.Game.Tests.Combat;
 
-/// <summary>A seeded runtime stepped at a fixed frame rate, with small builders for armed aircraft and targets.</summary>
+/// <summary>A seeded runtime stepped at a fixed frame rate, its log captured, with small builders for armed aircraft and targets.</summary>
 internal sealed class CombatWorld : IDisposable
 {
     public CombatWorld(float fps = 60, int seed = 7)
     {
         Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false });
+        Runtime.Log.Written += Lines.Add;
         Runner = new HeadlessRunner(Runtime, 1f / fps);
     }
 
@@ -18,6 +19,9 @@ internal sealed class CombatWorld : IDisposable
     public HeadlessRunner Runner { get; }
     public Scene Scene => Runtime.Scene;
     public double Now => Runtime.Time.GameTime;
+
+    /// <summary>Every log line, in order.</summary>
+    public List<string> Lines { get; } = new();
 
     /// <summary>Objects made from <see cref="Counted"/> templates, in order of creation.</summary>
     public List<SceneObject> Made { get; } = new();

@@ -3,32 +3,21 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Combat;
 
 public class DeathTests
 {
-    private sealed class Mission
-    {
-        public required GameManager Game;
-        public required LevelManager Level;
-        public required UIController Ui;
-        public required SceneObject Player;
-    }
+    private sealed record Mission(GameManager Game, LevelManager Level, UIController Ui, SceneObject Player);
 
     private static Mission MissionOf(CombatWorld world, int enemies)
     {
-        var root = world.Scene.CreateObject("Mission");
+        var (game, level, ui) = CombatMission.In(world, enemies);
         var player = world.Scene.CreateObject("PlayerPlane", null, "Player");
         player.AddComponent<PlayerManager>();
-        return new Mission
-        {
-            Game = root.AddComponent<GameManager>(g => g.enemiesLeft = enemies),
-            Level = root.AddComponent<LevelManager>(l => l.enemiesAlive = enemies),
-            Ui = root.AddComponent<UIController>(),
-            Player = player,
-        };
+        return new Mission(game, level, ui, player);
     }
 
     private static DamageManager Enemy(CombatWorld world, Action<DamageManager>? configure = null)
@@ -103,15 +92,14 @@ public class DeathTests
     {
         using var world = new CombatWorld();
         var mission = MissionOf(world, enemies: 1);
-        var order = new List<string>();
-        mission.Game.onGameOver = () => order.Add("game over");
-        mission.Ui.onLevelFailed = () => order.Add("failed screen");
         mission.Player.AddComponent<PlayerDead>();
         var hitPoints = mission.Player.AddComponent<DamageManager>();
         world.Step();
 
         Messages.ApplyDamage(mission.Player, new DamagePackage(150, null));
-        Assert.Equal(["game over", "failed screen"], order);
+        var ends = world.Lines.FindAll(l => l is GameManager.GameOverLine or "Mission failed");
+        Assert.Equal([GameManager.GameOverLine, "Mission failed"], ends);
+        Assert.Equal(UIController.FailedText, mission.Ui.resultText);
         Assert.True(mission.Player.Exists());
         Assert.Equal(1, mission.Game.enemiesLeft);
         world.Step();

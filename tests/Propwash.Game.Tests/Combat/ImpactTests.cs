@@ -2,7 +2,8 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Combat;
 
@@ -58,18 +59,21 @@ public class ImpactTests
         var auto = world.Scene.CreateObject("Plane").AddComponent<AutoFireManager>(a => { a.aimSource = sight; a.autoFireEnabled = true; });
         var enemy = Box(world, "Fighter", "Enemy", new Vector3(0, 0, 500), new Vector3(10, 3, 8));
         world.Step(3);
-        Assert.Equal((1, 0), (ui.startShootingCalls, ui.endShootingCalls));
+        Assert.True(ui.isShooting);
 
+        // The interface's flag is cleared by hand from here on, so it shows whether auto-fire calls again.
+        ui.isShooting = false;
         enemy.Transform.Position = new Vector3(0, 500, 0);
         var cloud = Box(world, "Cloud", "Scene", new Vector3(0, 0, 800), new Vector3(50, 50, 50));
         world.Step(3);
         Assert.True(auto.IsShooting);
-        Assert.Equal((1, 0), (ui.startShootingCalls, ui.endShootingCalls));
+        Assert.False(ui.isShooting);
 
+        ui.isShooting = true;
         cloud.Destroy();
         world.Step(3);
         Assert.False(auto.IsShooting);
-        Assert.Equal((1, 1), (ui.startShootingCalls, ui.endShootingCalls));
+        Assert.False(ui.isShooting);
     }
 
     [Fact]
@@ -168,7 +172,7 @@ public class ImpactTests
 
     private static (GameManager Game, LevelManager Level) MissionWith(CombatWorld world, int enemies = 5)
     {
-        var root = world.Scene.CreateObject("Mission");
-        return (root.AddComponent<GameManager>(g => g.enemiesLeft = enemies), root.AddComponent<LevelManager>(l => l.enemiesAlive = enemies));
+        var mission = CombatMission.In(world, enemies);
+        return (mission.Game, mission.Level);
     }
 }

@@ -11,12 +11,7 @@ public class MissionPlayThroughTests
     /// <summary>Frames of 50 ms: two and a half physics steps each, so triggers and hits are still seen step by step.</summary>
     private const float FrameSeconds = 0.05f;
 
-    /// <summary>Passes with the combat classes bound to the real mission state and interface; until then their
-    /// deaths reach only stand-ins and no sortie can end.</summary>
-    public const string AwaitingCombatWiring =
-        "hit points and death handlers still report to the combat stream's stand-ins of the mission state and interface";
-
-    [Theory(Skip = AwaitingCombatWiring)]
+    [Theory]
     [InlineData(0)]
     [InlineData(3)]
     public void ScriptedSortieEndsInAResultAndLeavesNothingBehindOnceEffectsExpire(int level)

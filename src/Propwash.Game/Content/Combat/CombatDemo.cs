@@ -2,7 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Combat.Pending;
+using Propwash.Game.Interface;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Content.Playground;
 using Propwash.Game.Content.World;
