@@ -2,6 +2,7 @@ using Propwash.Desktop.Host;
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
+using Propwash.Game.Flight;
 
 namespace Propwash.Desktop;
 
@@ -17,9 +18,11 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        ControlSchemeChoice.Chosen = options.Controls;
         using var runtime = new Runtime(runtimeOptions);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
+        options.SaveMissionChoice(runtime.Store);
         runtime.Scenes.LoadNow(startScene);
 
         if (!options.Headless) return new WindowHost(runtime, options).Run();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Propwash.Engine.Core;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Propwash.Engine.Core;
 /// </summary>
 public static class Presence
 {
-    public static bool Exists(this SceneObject? o) => o is not null && !o.IsDestroyed;
+    public static bool Exists([NotNullWhen(true)] this SceneObject? o) => o is not null && !o.IsDestroyed;
 
-    public static bool Exists(this Component? c) => c is not null && !c.IsDestroyed;
+    public static bool Exists([NotNullWhen(true)] this Component? c) => c is not null && !c.IsDestroyed;
 }

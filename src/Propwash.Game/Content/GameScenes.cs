@@ -13,6 +13,6 @@ public static class GameScenes
     {
         runtime.Scenes.Register(Splash, "Splash", static _ => { });
         runtime.Scenes.Register(Menu, "Menu", static _ => { });
-        runtime.Scenes.Register(Mission, "Mission", static _ => { });
+        runtime.Scenes.Register(Mission, "Mission", MissionScene.Build);
     }
 }

@@ -1,0 +1,21 @@
+using Propwash.Engine.Core;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Combat;
+
+/// <summary>An enemy's death: one fewer alive in the level, and battle cash when the player's plane made the kill.</summary>
+public class EnemyDead : FlightOnDead
+{
+    private int scoreValue = 100;
+
+    public override void OnDead(SceneObject? killer)
+    {
+        var level = Scene.FindFirst<LevelManager>();
+        if (level.Exists()) level.enemiesAlive--;
+        if (killer.Exists() && killer.GetComponent<PlayerManager>() is not null)
+        {
+            var game = Scene.FindFirst<GameManager>();
+            if (game.Exists()) game.AddScore(scoreValue);
+        }
+    }
+}

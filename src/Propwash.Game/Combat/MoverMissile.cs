@@ -1,0 +1,103 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Physics;
+
+namespace Propwash.Game.Combat;
+
+/// <summary>
+/// A missile: thrust along the nose with random jitter, homing on <see cref="WeaponBase.target"/> while it stays
+/// inside the <see cref="lockCone"/>, and, as a seeker, picking the nearest target ahead by itself after
+/// <see cref="seekDelayFrames"/> frames. It detonates half a second before its <see cref="lifetime"/> ends.
+/// </summary>
+public class MoverMissile : WeaponBase
+{
+    public float damping = 3;
+    /// <summary>Thrust: the speed in units per second is this × the physics step length.</summary>
+    public float speed = 80;
+    public float speedMax = 80;
+    public float speedGain = 1;
+    /// <summary>Half-width per axis of the random velocity jitter added every step.</summary>
+    public Vector3 noise = new(20, 20, 20);
+    public float lockCone = 0.5f;
+    public int lockRange = 70;
+    public int seekDelayFrames = 40;
+    public bool isSeeker;
+    public float lifetime = 5;
+    private bool locked;
+    private int frameCount;
+    private double launchTime;
+
+    private RigidBody? body;
+    private Damage? damage;
+
+    protected override void OnFirstRun()
+    {
+        body = GetComponent<RigidBody>();
+        damage = GetComponent<Damage>();
+        launchTime = Time.GameTime;
+        SceneObject.Destroy(lifetime);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!body.Exists()) return;
+        float step = Time.FixedStep;
+        body.Velocity = Transform.Forward * speed * step
+            + new Vector3(Random.Range(-noise.X, noise.X), Random.Range(-noise.Y, noise.Y), Random.Range(-noise.Z, noise.Z));
+        if (speed < speedMax) speed += speedGain * step;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.GameTime >= launchTime + lifetime - 0.5 && damage.Exists()) damage.Active();
+        if (target.Exists()) Home();
+        if (isSeeker) Seek();
+    }
+
+    private void Home()
+    {
+        var position = Transform.Position;
+        var wanted = Geometry.LookRotation(target!.Transform.Position - position, Geometry.Up);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, Math.Clamp(Time.DeltaTime * damping, 0f, 1f));
+        var offset = target.Transform.Position - position;
+        float d = offset.Length();
+        var u = d > 0 ? offset / d : Vector3.Zero;
+        if (Vector3.Dot(u, Transform.Forward) < lockCone) target = null;
+    }
+
+    /// <summary>Counts rendered frames, so the delay depends on the frame rate (40 → first search on frame 42).</summary>
+    private void Seek()
+    {
+        if (frameCount <= seekDelayFrames)
+        {
+            frameCount++;
+        }
+        else if (!locked && !target.Exists())
+        {
+            var origin = Transform.Position;
+            var forward = Transform.Forward;
+            float best = 2147483648f;
+            for (int t = 0; t < targetTags.Count; t++)
+            {
+                var candidates = TagScan.Tagged(Scene, targetTags[t]);
+                for (int i = 0; i < candidates.Count; i++)
+                {
+                    var offset = candidates[i].Transform.Position - origin;
+                    float d = offset.Length();
+                    var u = d > 0 ? offset / d : Vector3.Zero;
+                    if (Vector3.Dot(u, forward) >= lockCone && d < lockRange)
+                    {
+                        locked = true;
+                        if (d < best)
+                        {
+                            target = candidates[i];
+                            best = d;
+                        }
+                    }
+                }
+            }
+        }
+        if (!target.Exists()) locked = false;
+    }
+}

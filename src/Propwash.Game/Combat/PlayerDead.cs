@@ -1,0 +1,20 @@
+using Propwash.Engine.Core;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Combat;
+
+/// <summary>The player's death: the mission is over (the HUD's game-over mode), then the mission-failed screen.</summary>
+public class PlayerDead : FlightOnDead
+{
+    public const string PlayerTag = "Player";
+
+    public override void OnDead(SceneObject? killer)
+    {
+        var game = Scene.FindFirst<GameManager>();
+        if (game.Exists()) game.GameOver();
+        if (!SceneObject.CompareTag(PlayerTag)) return;
+        var ui = Scene.FindFirst<UIController>();
+        if (ui.Exists()) ui.LevelFailed();
+    }
+}

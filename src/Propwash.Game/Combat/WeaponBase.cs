@@ -1,0 +1,30 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+
+namespace Propwash.Game.Combat;
+
+/// <summary>
+/// What a launcher and the projectiles it makes share: who fired, what a missile homes on, which tags may be
+/// targeted, and the spin given to a rotary part per shot.
+/// </summary>
+public abstract class WeaponBase : Component
+{
+    /// <summary>The shared default: only "Enemy" is a target. Lists are shared by reference and never changed in place.</summary>
+    public static readonly IReadOnlyList<string> DefaultTargetTags = ["Enemy"];
+
+    /// <summary>The aircraft that fired. A launcher without one takes its hierarchy's root when it first runs.</summary>
+    public SceneObject? owner;
+
+    /// <summary>On a projectile: what a missile homes on. Not read on a launcher.</summary>
+    public SceneObject? target;
+
+    public IReadOnlyList<string> targetTags = DefaultTargetTags;
+
+    /// <summary>Launcher: launch by a physics force with the owner's velocity. Bullet: let physics move it.</summary>
+    public bool physicsDriven;
+
+    /// <summary>Degrees per second about the local axes given to <see cref="spinningPart"/> on every shot.</summary>
+    public Vector3 spinOnFire;
+
+    public SceneObject? spinningPart;
+}

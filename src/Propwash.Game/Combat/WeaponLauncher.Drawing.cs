@@ -1,0 +1,88 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
+
+namespace Propwash.Game.Combat;
+
+public partial class WeaponLauncher
+{
+    private SceneObject? labelTarget;
+    private long labelMetres = -1;
+    private string labelText = "";
+
+    /// <summary>Target frames and the locked-target label (seekers only), then the crosshair; only while selected.</summary>
+    protected override void OnGui()
+    {
+        if (!isSelected) return;
+        if (isSeeker)
+        {
+            var locked = LockedTarget;
+            if (locked is not null) DrawMarker(locked, lockedStyle: true);
+            var origin = Transform.Position;
+            var forward = Transform.Forward;
+            for (int t = 0; t < targetTags.Count; t++)
+            {
+                var candidates = TagScan.Tagged(Scene, targetTags[t]);
+                for (int i = 0; i < candidates.Count; i++)
+                {
+                    var offset = candidates[i].Transform.Position - origin;
+                    float d = offset.Length();
+                    var u = d > 0 ? offset / d : Vector3.Zero;
+                    if (Vector3.Dot(u, forward) >= lockCone && d < lockRange) DrawMarker(candidates[i], lockedStyle: false);
+                }
+            }
+        }
+        DrawCrosshair();
+    }
+
+    private void DrawMarker(SceneObject target, bool lockedStyle)
+    {
+        if (!showLockMarkers || !viewCamera.Exists()) return;
+        var cameraTransform = viewCamera.Transform;
+        var targetPosition = target.Transform.Position;
+        var towards = targetPosition - cameraTransform.Position;
+        if (towards.LengthSquared() == 0 || Vector3.Dot(Vector3.Normalize(towards), cameraTransform.Forward) <= 0.5f) return;
+
+        int height = Gui.ScreenHeight;
+        var s = viewCamera.WorldToScreenPoint(targetPosition);
+        float d = Vector3.Distance(Transform.Position, targetPosition);
+        if (lockedStyle)
+        {
+            if (lockedMarkerTexture is not null) DrawCentred(lockedMarkerTexture, s, height);
+            Gui.Label(new Rect(s.X + 40, height - s.Y, 200, 30), LockLabel(target, d));
+        }
+        else if (targetMarkerTexture is not null)
+        {
+            DrawCentred(targetMarkerTexture, s, height);
+        }
+    }
+
+    /// <summary>The crosshair trails the aim point, closing a fifth of the gap on every GUI pass.</summary>
+    private void DrawCrosshair()
+    {
+        if (!showCrosshair || !viewCamera.Exists()) return;
+        var s = viewCamera.WorldToScreenPoint(aimPoint);
+        crosshairScreenPos += (s - crosshairScreenPos) / 5f;
+        if (crosshairTexture is not null && uiController.Exists() && !uiController.isPaused)
+            DrawCentred(crosshairTexture, crosshairScreenPos, Gui.ScreenHeight);
+    }
+
+    /// <summary>A texture at its own pixel size centred on a bottom-left screen point; halves truncate.</summary>
+    private void DrawCentred(Texture texture, Vector3 screenPoint, int screenHeight) =>
+        Gui.DrawTexture(new Rect(screenPoint.X - texture.Width / 2, screenHeight - screenPoint.Y - texture.Height / 2,
+            texture.Width, texture.Height), texture);
+
+    /// <summary>"Name 153m.": whole metres, floored. The text is rebuilt only when the target or the metres change.</summary>
+    private string LockLabel(SceneObject target, float distance)
+    {
+        long metres = (long)MathF.Floor(distance);
+        if (target != labelTarget || metres != labelMetres)
+        {
+            labelTarget = target;
+            labelMetres = metres;
+            labelText = string.Concat(target.Name, " ", metres.ToString(System.Globalization.CultureInfo.InvariantCulture), "m.");
+        }
+        return labelText;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Combat;
+using Propwash.Game.Content.Sounds;
+
+namespace Propwash.Game.Content.Combat;
+
+/// <summary>
+/// Arms an aircraft template's root: its launchers under one controller, its hit points with damage smoke and a
+/// wreck, crash damage and its death handler. Called by the plane and enemy catalogs while they build a template.
+/// </summary>
+public static class Armament
+{
+    public static readonly IReadOnlyList<string> PlayerTargets = ["Enemy"];
+    public static readonly IReadOnlyList<string> EnemyTargets = ["Player"];
+
+    /// <summary>
+    /// The player's plane: one machine-gun launcher firing from the first <paramref name="gunCount"/> gun ports in
+    /// turn (fast cadence, tracers) and a seeker-missile rack with <paramref name="missileRacks"/> rails (at least
+    /// one), the crosshair and lock markers, auto-fire from the nose, and <see cref="PlayerDead"/>.
+    /// </summary>
+    public static WeaponController ArmPlayer(SceneObject root, IReadOnlyList<Vector3> gunPorts, int gunCount,
+        int missileRacks, int hitPoints, Vector3 halfExtents)
+    {
+        var nose = new Vector3(0, 0, halfExtents.Z + 0.6f);
+        var guns = Launcher(root, "Guns", nose, gunPorts, Math.Max(1, Math.Min(gunCount, gunPorts.Count)), g =>
+        {
+            g.projectile = Projectiles.PlayerBullet;
+            g.fireInterval = 0.035f;
+            g.spread = 0.6f;
+            g.ammo = g.ammoMax = 150;
+            g.reloadTime = 2.5f;
+            g.icon = HudTextures.GunIcon;
+            g.muzzleFlash = CombatEffects.MuzzleFlash;
+            g.muzzleFlashLifetime = 0.05f;
+            g.shellTemplate = CombatEffects.Shell;
+            g.shellLifetime = 1.5f;
+            g.shellEjectForce = 2;
+            g.crosshairTexture = HudTextures.Crosshair;
+        });
+        guns.shellPoints.AddRange(guns.barrels);
+        WithSounds(guns, missile: false);
+
+        int rails = Math.Max(1, missileRacks);
+        var railPoints = new Vector3[rails];
+        for (int i = 0; i < rails; i++)
+        {
+            float side = (i % 2 == 0 ? -1 : 1) * halfExtents.X * (0.3f + 0.15f * (i / 2));
+            railPoints[i] = new Vector3(side, -halfExtents.Y * 0.6f, 0.2f);
+        }
+        var rack = Launcher(root, "Missiles", nose, railPoints, rails, m =>
+        {
+            m.projectile = Projectiles.SeekerMissile;
+            m.isSeeker = true;
+            m.fireInterval = 0.4f;
+            m.spread = 0;
+            m.ammo = m.ammoMax = rails;
+            m.reloadTime = 6;
+            m.lockRange = 700;
+            m.lockDelay = 1;
+            m.lockCone = 0.85f;
+            m.icon = HudTextures.MissileIcon;
+            m.crosshairTexture = HudTextures.Crosshair;
+            m.targetMarkerTexture = HudTextures.TargetFrame;
+            m.lockedMarkerTexture = HudTextures.LockedFrame;
+        }, CombatMeshes.Rail);
+        WithSounds(rack, missile: true);
+
+        var aim = root.Scene.CreateObject("AutoFireSight", root);
+        aim.Transform.LocalPosition = nose;
+        root.AddComponent<AutoFireManager>(a => a.aimSource = aim);
+        Destructible(root, hitPoints, halfExtents);
+        root.AddComponent<PlayerDead>();
+        return root.AddComponent<WeaponController>(c => { c.targetTags = PlayerTargets; c.showCrosshair = true; });
+    }
+
+    /// <summary>An enemy fighter: guns at its gun ports aimed at the player, and <see cref="EnemyDead"/>.</summary>
+    public static WeaponController ArmEnemyFighter(SceneObject root, IReadOnlyList<Vector3> gunPorts, int hitPoints, Vector3 halfExtents)
+    {
+        var guns = Launcher(root, "Guns", new Vector3(0, 0, halfExtents.Z + 0.6f), gunPorts, gunPorts.Count, EnemyGun);
+        WithSounds(guns, missile: false);
+        Destructible(root, hitPoints, halfExtents);
+        root.AddComponent<EnemyDead>();
+        return root.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
+    }
+
+    /// <summary>
+    /// A bomber: a gunner position at every turret mount, each a controller of its own with one gun (the gunner
+    /// aims it), and <see cref="EnemyDead"/>.
+    /// </summary>
+    public static IReadOnlyList<WeaponController> ArmBomber(SceneObject root, IReadOnlyList<Vector3> turretMounts, int hitPoints, Vector3 halfExtents)
+    {
+        var gunners = new WeaponController[turretMounts.Count];
+        for (int i = 0; i < turretMounts.Count; i++)
+        {
+            var gunner = root.Scene.CreateObject("Gunner" + i, root);
+            gunner.Transform.LocalPosition = turretMounts[i];
+            var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, EnemyGun);
+            WithSounds(gun, missile: false);
+            gunners[i] = gunner.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
+        }
+        Destructible(root, hitPoints, halfExtents);
+        root.AddComponent<EnemyDead>();
+        return gunners;
+    }
+
+    private static void EnemyGun(WeaponLauncher g)
+    {
+        g.projectile = Projectiles.EnemyBullet;
+        g.fireInterval = 0.06f;
+        g.spread = 1.5f;
+        g.ammo = g.ammoMax = 40;
+        g.reloadTime = 3;
+        g.muzzleFlash = CombatEffects.MuzzleFlash;
+        g.muzzleFlashLifetime = 0.05f;
+        g.showLockMarkers = false;
+    }
+
+    /// <summary>
+    /// A launcher object at <paramref name="at"/> (outside the airframe, so its aim ray starts clear of it) with a
+    /// barrel at each of the first <paramref name="count"/> points.
+    /// </summary>
+    private static WeaponLauncher Launcher(SceneObject root, string name, Vector3 at, IReadOnlyList<Vector3> points, int count,
+        Action<WeaponLauncher> configure, Mesh? barrelMesh = null)
+    {
+        var launcherObject = root.Scene.CreateObject(name, root);
+        launcherObject.Transform.LocalPosition = at;
+        var launcher = launcherObject.AddComponent<WeaponLauncher>(configure);
+        for (int i = 0; i < count; i++)
+        {
+            var barrel = root.Scene.CreateObject(name + "Barrel" + i, launcherObject);
+            barrel.Transform.LocalPosition = points[i] - at;
+            if (barrelMesh is not null) barrel.AddComponent<MeshRenderer>(r => r.Mesh = barrelMesh);
+            launcher.barrels.Add(barrel.Transform);
+        }
+        return launcher;
+    }
+
+    private static void WithSounds(WeaponLauncher launcher, bool missile)
+    {
+        var sounds = SoundBank.For(launcher.SceneObject.Scene.Runtime);
+        launcher.fireSounds.Add(missile ? sounds.MissileLaunch : sounds.Gunfire);
+        launcher.reloadStartSound = sounds.ReloadStart;
+        launcher.reloadEndSound = sounds.ReloadEnd;
+    }
+
+    private static void Destructible(SceneObject root, int hitPoints, Vector3 halfExtents)
+    {
+        var sounds = SoundBank.For(root.Scene.Runtime);
+        var smoke = CombatEffects.AddDamageSmoke(root, new Vector3(0, halfExtents.Y * 0.3f, -halfExtents.Z * 0.2f));
+        root.AddComponent<FlightOnHit>().crashSounds.Add(sounds.Explosion);
+        var hitPointStore = root.AddComponent<DamageManager>();
+        hitPointStore.hitPoints = hitPoints;
+        hitPointStore.effect = CombatEffects.Wreck;
+        hitPointStore.damageSmoke = smoke;
+        hitPointStore.hitSounds.Add(sounds.Hit);
+    }
+}

@@ -1,0 +1,54 @@
+using Propwash.Engine.Audio;
+using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Levels;
+using Propwash.Game.Content.Sounds;
+using Propwash.Game.Content.World;
+using Propwash.Game.Flight;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Content;
+
+/// <summary>
+/// The mission scene (index 2): the archipelago, the mission interface, the view, the mission state with the
+/// checkpoint chime, and eleven inactive level roots built from the level files. The mission state switches
+/// the chosen level on when it is created.
+/// </summary>
+public static partial class MissionScene
+{
+    /// <summary>The one archipelago every level is flown over; level files place their points in it.</summary>
+    public const int WorldSeed = 1942;
+
+    public static void Build(Scene scene) => Build(scene, LevelLibrary.DefaultFolder);
+
+    public static void Build(Scene scene, string levelFolder)
+    {
+        var world = Archipelago.Build(scene, WorldSeed);
+        var levels = LevelLibrary.LoadAll(levelFolder, scene.Runtime.Log);
+
+        var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
+
+        var view = scene.CreateObject("Main Camera");
+        view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });
+        view.AddComponent<AudioListener>();
+        view.AddComponent<FlightView>();
+        view.AddComponent<CameraShake>();
+        ui.activeCameraObject = view;
+        FlightControlsUi.Build(scene);
+
+        var roots = new List<SceneObject>(levels.Count);
+        foreach (var level in levels) roots.Add(BuildLevel(scene, level, world, ui));
+
+        var state = scene.CreateObject("GameManager");
+        var chime = SoundBank.For(scene.Runtime).CheckpointChime;
+        state.AddComponent<AudioSource>(s => { s.Clip = chime; s.Flat = true; });
+        state.AddComponent<TemporaryReviveKey>();
+        state.AddComponent<GameManager>(g =>
+        {
+            g.uiController = ui;
+            g.levels = roots;
+            g.planes = new List<Template>(PlaneCatalog.Templates);
+        });
+    }
+}

@@ -1,0 +1,116 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Timing;
+using Propwash.Game.Interface;
+
+namespace Propwash.Game.Missions;
+
+/// <summary>
+/// The mission state: which level and plane were chosen, the enemies left, the player's kills and battle cash,
+/// and the one signal of completion. Creation switches the chosen level on (which makes the player's plane at
+/// once) and only then takes the level's enemy total. The object also carries the checkpoint chime.
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const string GameOverLine = "Game over";
+
+    public int battleCash;
+    public int enemiesDestroyed;
+
+    /// <summary>Enemies still to be destroyed; lowered by the hit-point component of every dying "Enemy".</summary>
+    public int enemiesLeft;
+
+    public UIController? uiController;
+
+    /// <summary>The level roots, by level index; each lies inactive until chosen.</summary>
+    public List<SceneObject> levels = new();
+
+    /// <summary>The player plane templates, in the hangar's order.</summary>
+    public List<Template> planes = new();
+
+    public int currentPlaneIndex;
+    public int currentLevelIndex;
+
+    /// <summary>The template of the player's plane, here and at every revive.</summary>
+    public Template? selectedPlane;
+
+    public SceneObject? currentLevel;
+
+    /// <summary>Set once completion has been signalled; never reset.</summary>
+    public bool completionReported;
+
+    private readonly CounterText leftText = new("ENEMIES LEFT: ");
+    private readonly CounterText destroyedText = new("ENEMIES DESTROYED: ");
+    private readonly CounterText cashText = new("BATTLE CASH: ");
+    private readonly CounterText totalText = new("TOTAL ENEMIES: ");
+
+    protected override void OnCreate()
+    {
+        currentLevelIndex = ChosenIndex(SavedKeys.CurrentLevel, levels.Count, "level");
+        currentPlaneIndex = ChosenIndex(SavedKeys.CurrentPlane, planes.Count, "plane");
+        selectedPlane = planes[currentPlaneIndex];
+        currentLevel = levels[currentLevelIndex];
+        currentLevel.SetActive(true);
+        battleCash = 0;
+        enemiesDestroyed = 0;
+        enemiesLeft = currentLevel.GetComponent<LevelManager>()?.totalEnemies ?? 0;
+        Log.Line("This level have enemies: " + enemiesLeft);
+        RefreshStats();
+    }
+
+    /// <summary>The saved choice, or 0 when it points outside the list (an edited or outdated store): a mission
+    /// that cannot start is worse than one that starts with the first entry.</summary>
+    private int ChosenIndex(SavedInt key, int count, string what)
+    {
+        int index = key.Read(Store);
+        if (index >= 0 && index < count) return index;
+        Log.Line($"Saved {what} {index} is outside 0..{count - 1}; using {what} 0");
+        return 0;
+    }
+
+    protected override void OnFirstRun()
+    {
+        Time.Scale = 1f;
+        if (currentLevelIndex == 0 && uiController.Exists()) uiController!.DisableSpeedBtns();
+        if (uiController.Exists()) uiController!.totalEnemiesLabel = totalText.For(enemiesLeft);
+    }
+
+    protected override void OnLateFrame()
+    {
+        RefreshStats();
+        if (enemiesLeft <= 0 && !completionReported)
+        {
+            completionReported = true;
+            if (uiController.Exists()) uiController!.LevelComplete();
+        }
+    }
+
+    /// <summary>Credits one kill by the player: cash, the kill count, a vibration and two real seconds of slow motion.</summary>
+    public void AddScore(int points)
+    {
+        battleCash += points;
+        enemiesDestroyed += 1;
+        RefreshStats();
+        Device.Vibrate();
+        StartSequence(KillSlowMotion());
+    }
+
+    /// <summary>The player's plane died. The immediate-mode HUD's game-over mode is switched on from here once
+    /// that HUD exists; until then the mission only logs it.</summary>
+    public void GameOver() => Log.Line(GameOverLine);
+
+    private IEnumerator<Wait> KillSlowMotion()
+    {
+        if (uiController.Exists()) uiController!.ShowAchievement();
+        Time.Scale = 0.5f;
+        yield return Wait.ForRealSeconds(2f);
+        Time.Scale = 1f;
+    }
+
+    private void RefreshStats()
+    {
+        if (!uiController.Exists()) return;
+        uiController!.enemiesLeftLabel = leftText.For(enemiesLeft);
+        uiController.enemiesDestroyedLabel = destroyedText.For(enemiesDestroyed);
+        uiController.battleCashLabel = cashText.For(battleCash);
+    }
+}

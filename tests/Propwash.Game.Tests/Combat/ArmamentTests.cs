@@ -1,0 +1,60 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Game.Combat;
+using Propwash.Game.Content.Combat;
+
+namespace Propwash.Game.Tests.Combat;
+
+public class ArmamentTests
+{
+    private static readonly Vector3[] Ports = [new(-3, 0, 0.5f), new(3, 0, 0.5f), new(-2, 0, 0.8f), new(2, 0, 0.8f)];
+    private static readonly Vector3 HalfExtents = new(5, 1, 4);
+
+    [Fact]
+    public void PlayerPlaneCarriesTracerGunsAndASeekerRackThatFireOwnedProjectiles()
+    {
+        using var world = new CombatWorld();
+        var plane = new Template("Plane", "Player", root => Armament.ArmPlayer(root, Ports, 2, 2, 120, HalfExtents));
+        var root = world.Scene.Instantiate(plane, new Vector3(0, 500, 0), Quaternion.Identity);
+        world.StepSeconds(0.5f);
+
+        var controller = root.GetComponent<WeaponController>()!;
+        Assert.True(controller.showCrosshair);
+        Assert.Collection(controller.weapons,
+            guns => { Assert.False(guns.isSeeker); Assert.Equal(2, guns.barrels.Count); Assert.True(guns.showCrosshair); },
+            rack => { Assert.True(rack.isSeeker); Assert.Equal(2, rack.ammoMax); Assert.NotNull(rack.lockedMarkerTexture); });
+        Assert.Equal(120, root.GetComponent<DamageManager>()!.hitPoints);
+        Assert.NotNull(root.GetComponent<PlayerDead>());
+
+        controller.LaunchWeapon(0);
+        controller.LaunchWeapon(1);
+        var bullet = world.Scene.FindWithTag(Projectiles.BulletTag)!;
+        var missile = world.Scene.FindWithTag(Projectiles.MissileTag)!;
+        Assert.Same(root, bullet.GetComponent<Damage>()!.owner);
+        Assert.Same(root, missile.GetComponent<MoverMissile>()!.owner);
+        Assert.Same(controller.targetTags, missile.GetComponent<MoverMissile>()!.targetTags);
+    }
+
+    [Fact]
+    public void EnemiesTargetThePlayerAndTheBomberHasAGunnerPerMount()
+    {
+        using var world = new CombatWorld();
+        var fighter = world.Scene.Instantiate(new Template("Fighter", "Enemy", r => Armament.ArmEnemyFighter(r, Ports, 100, HalfExtents)),
+            Vector3.Zero, Quaternion.Identity);
+        var bomber = world.Scene.Instantiate(new Template("Bomber", "Enemy", r => Armament.ArmBomber(r, [new(0, 2, -3), new(0, -1, 2)], 300, HalfExtents)),
+            new Vector3(0, 0, 100), Quaternion.Identity);
+        world.Step();
+
+        var guns = fighter.GetComponent<WeaponController>()!;
+        Assert.Equal(["Player"], guns.targetTags);
+        Assert.Equal(4, Assert.Single(guns.weapons).barrels.Count);
+        Assert.NotNull(fighter.GetComponent<EnemyDead>());
+
+        var gunners = new List<WeaponController>();
+        bomber.GetComponentsInChildren(gunners);
+        Assert.Equal(2, gunners.Count);
+        Assert.All(gunners, g => Assert.Single(g.weapons));
+        Assert.Equal(300, bomber.GetComponent<DamageManager>()!.hitPoints);
+        Assert.False(bomber.GetComponent<DamageManager>()!.damageSmoke!.IsPlaying);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Propwash.Engine.Diagnostics;
+using Propwash.Engine.Mathematics;
+using Propwash.Game.Content.Levels;
+
+namespace Propwash.Game.Tests.Content;
+
+public class LevelFileTests
+{
+    private static readonly string Shipped = LevelLibrary.DefaultFolder;
+
+    [Fact]
+    public void EveryShippedLevelFileLoadsWithoutFallingBack()
+    {
+        var lines = new List<string>();
+        var log = new Log(echo: false);
+        log.Written += lines.Add;
+        var levels = LevelLibrary.LoadAll(Shipped, log);
+        Assert.Equal(11, levels.Count);
+        Assert.Empty(lines);
+        Assert.All(levels, l => Assert.False(l.IsFallback, l.FileName));
+    }
+
+    [Fact]
+    public void TheLevelsRiseInDifficultyAndEachStartsFacingItsFirstRing()
+    {
+        var levels = LevelLibrary.LoadAll(Shipped, new Log(echo: false)).Select(l => l.Level).ToList();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            Assert.True(levels[i].TotalEnemies > levels[i - 1].TotalEnemies, $"level {i} has no more enemies than level {i - 1}");
+            Assert.True(levels[i].SpawnInterval <= levels[i - 1].SpawnInterval, $"level {i} waves come slower than level {i - 1}");
+        }
+        Assert.Contains(levels, l => l.IsUsingCustomSpawning);
+        Assert.Contains(levels, l => l.EnemySpawner is not null);
+        foreach (var l in levels)
+        {
+            var start = l.PlayerStart;
+            var first = l.CheckPoints[0].Position;
+            var toRing = new Vector3(first[0] - start.Position[0], first[1] - start.Position[1], first[2] - start.Position[2]);
+            var nose = Vector3.Transform(Geometry.Forward, Geometry.Euler(0, start.Heading, 0));
+            Assert.True(Vector3.Dot(Vector3.Normalize(toRing), nose) > MathF.Cos(20 * Geometry.DegToRad), $"{l.Name}: first ring is off the nose");
+        }
+    }
+
+    /// <summary>A valid level to break one field at a time.</summary>
+    private static JsonObject Valid() => JsonNode.Parse("""
+        {
+          "name": "Test", "objectiveText": "Orders.", "totalEnemies": 3, "enemyTemplates": ["fighter"],
+          "playerStart": { "position": [0, 200, 0], "heading": 0 },
+          "checkPoints": [ { "position": [0, 200, 500], "spawnsEnemies": true, "enemyCount": 3 } ]
+        }
+        """)!.AsObject();
+
+    public static TheoryData<string, Action<JsonObject>, string> Breakages => new()
+    {
+        { "missing field", j => j.Remove("totalEnemies"), "level.json: missing \"totalEnemies\"" },
+        { "unknown field", j => j["enemyCoutn"] = 3, "level.json: unknown field \"enemyCoutn\"" },
+        { "wrong kind", j => j["checkPoints"]![0]!["radius"] = "big", "level.json: checkPoints[0].radius: wrong kind of value" },
+        { "null text", j => j["objectiveText"] = null, "level.json: objectiveText:" },
+        { "unknown enemy", j => j["enemyTemplates"] = new JsonArray("zeppelin"), "level.json: enemyTemplates[0]: \"zeppelin\" is not an enemy" },
+        { "short point", j => j["playerStart"]!["position"] = new JsonArray(1, 2), "level.json: playerStart.position: must be three numbers" },
+        { "under the sea", j => j["checkPoints"]![0]!["position"] = new JsonArray(0, -5, 0), "level.json: checkPoints[0].position: must be above the sea" },
+        { "no checkpoints", j => j["checkPoints"] = new JsonArray(), "level.json: checkPoints: needs at least one checkpoint" },
+        { "empty wave", j => j["checkPoints"]![0]!["enemyCount"] = 0, "level.json: checkPoints[0].enemyCount: must be at least 1" },
+        { "custom wave too big", j => j["isUsingCustomSpawning"] = true, "level.json: checkPoints[0].enemyCount: needs 3 spawn points but spawnPoints has 0" },
+        { "unwinnable", j => j["totalEnemies"] = 4, "level.json: totalEnemies: is 4 but waves and placed enemies bring only 3" },
+        { "no enemies", j => j["totalEnemies"] = 0, "level.json: totalEnemies: must be at least 1" },
+        { "not json", j => j.Clear(), "level.json: missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void ABrokenLevelIsRefusedWithTheFileAndTheFieldNamed(string what, Action<JsonObject> breakIt, string expected)
+    {
+        var json = Valid();
+        breakIt(json);
+        var errors = new List<string>();
+        Assert.Null(LevelFileReader.Parse("level.json", json.ToJsonString(), errors));
+        Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
+        _ = what;
+    }
+
+    [Fact]
+    public void TheValidFixtureLoads()
+    {
+        var errors = new List<string>();
+        Assert.NotNull(LevelFileReader.Parse("level.json", Valid().ToJsonString(), errors));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void ABrokenOrMissingFileBecomesThePracticeSortieAndTheOthersStay()
+    {
+        string folder = Directory.CreateTempSubdirectory("levels").FullName;
+        try
+        {
+            foreach (var f in Directory.GetFiles(Shipped, "*.json")) File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
+            File.WriteAllText(Path.Combine(folder, "level-04.json"), "{ \"name\": \"Half a level\", ");
+            File.Delete(Path.Combine(folder, "level-07.json"));
+            var lines = new List<string>();
+            var log = new Log(echo: false);
+            log.Written += lines.Add;
+
+            var levels = LevelLibrary.LoadAll(folder, log);
+
+            Assert.Equal(new[] { 4, 7 }, levels.Where(l => l.IsFallback).Select(l => l.Index));
+            Assert.Same(LevelLibrary.PracticeSortie, levels[4].Level);
+            Assert.Contains(lines, l => l.StartsWith("Level file level-04.json: not a valid level document"));
+            Assert.Contains(lines, l => l.StartsWith("Level file level-07.json: cannot be read"));
+            Assert.Contains("Level file level-04.json: level 4 is flown as the practice sortie until the file is mended", lines);
+            Assert.Equal("Lighthouse Run", levels[3].Level.Name);
+
+            var sortieErrors = new List<string>();
+            new LevelChecks("sortie", sortieErrors).Check(LevelLibrary.PracticeSortie);
+            Assert.Empty(sortieErrors);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}

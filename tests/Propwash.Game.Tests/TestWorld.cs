@@ -1,0 +1,44 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Devices;
+using Propwash.Engine.Hosting;
+
+namespace Propwash.Game.Tests;
+
+/// <summary>A runtime stepped at 60 frames a second with its log captured and the device's vibrations counted.</summary>
+internal sealed class TestWorld : IDisposable, IDeviceBackend
+{
+    private const int SceneIndex = 900;
+
+    public TestWorld(int seed = 7)
+    {
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false });
+        Runtime.Log.Written += Lines.Add;
+        Runtime.Device.Backend = this;
+        Runner = new HeadlessRunner(Runtime, 1f / 60f);
+    }
+
+    public Runtime Runtime { get; }
+    public HeadlessRunner Runner { get; }
+    public Scene Scene => Runtime.Scene;
+    public List<string> Lines { get; } = new();
+    public int Vibrations { get; private set; }
+
+    /// <summary>Builds a scene the way a scene load does: everything activates together after the build.</summary>
+    public void Load(Action<Scene> build)
+    {
+        Runtime.Scenes.Register(SceneIndex, "Test", build);
+        Runtime.Scenes.LoadNow(SceneIndex);
+    }
+
+    public int CountLines(string text) => Lines.Count(l => l == text);
+
+    public void Step(int frames = 1) => Runner.Step(frames);
+
+    public void StepSeconds(float seconds) => Runner.StepSeconds(seconds);
+
+    void IDeviceBackend.Vibrate() => Vibrations++;
+    void IDeviceBackend.OpenUrl(string address) { }
+    void IDeviceBackend.Quit() { }
+
+    public void Dispose() => Runtime.Dispose();
+}
