@@ -24,6 +24,7 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
+    private readonly MeshWelding welding = new();
     private long frame;
 
     public GpuMesh Get(EngineMesh mesh)
@@ -65,10 +66,10 @@ internal sealed class MeshCache : IDisposable
         foreach (var part in gpu.Parts) Raylib.UnloadMesh(part.Mesh);
     }
 
-    private static GpuPart[] Upload(EngineMesh mesh)
+    private GpuPart[] Upload(EngineMesh mesh)
     {
         var uploaded = new List<GpuPart>(1);
-        foreach (var region in MeshRegions.Split(mesh.Positions, MeshWelding.WeldedIndices(mesh), RegionSize))
+        foreach (var region in MeshRegions.Split(mesh.Positions, welding.WeldedIndices(mesh), RegionSize))
             foreach (var part in MeshPartition.Split(region, mesh.Positions.Length, MaxPartVertices))
                 uploaded.Add(new GpuPart(UploadPart(mesh, part.Vertices, part.Indices), Centre(mesh, part.Vertices, out float radius), radius));
         return uploaded.ToArray();

@@ -9,15 +9,19 @@ namespace Propwash.Desktop.Drawing;
 /// triangles that share corners share them on the GPU too: the game's flat-shaded meshes repeat each corner per
 /// triangle, and a software rasteriser shades every distinct vertex it is sent.
 /// </summary>
-internal static class MeshWelding
+internal sealed class MeshWelding
 {
+    // Kept between meshes: a mesh first seen mid-game then allocates little more than its index list.
+    private readonly Dictionary<(Vector3, Vector3, EngineColor, Vector2), int> first = new();
+    private int[] canonical = [];
+
     /// <summary>The mesh's triangle list with each index replaced by its first identical vertex.</summary>
-    public static int[] WeldedIndices(EngineMesh mesh)
+    public int[] WeldedIndices(EngineMesh mesh)
     {
-        var first = new Dictionary<(Vector3, Vector3, EngineColor, Vector2), int>(mesh.Positions.Length);
-        var canonical = new int[mesh.Positions.Length];
+        first.Clear();
+        if (canonical.Length < mesh.Positions.Length) canonical = new int[mesh.Positions.Length];
         var uvs = mesh.Uvs;
-        for (int v = 0; v < canonical.Length; v++)
+        for (int v = 0; v < mesh.Positions.Length; v++)
         {
             var key = (mesh.Positions[v], mesh.Normals[v], mesh.Colors[v], uvs is null ? default : uvs[v]);
             if (!first.TryGetValue(key, out int twin)) first.Add(key, twin = v);

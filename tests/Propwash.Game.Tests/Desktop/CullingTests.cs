@@ -84,7 +84,7 @@ public class CullingTests
             [0, 1, 2, 3, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7],
             [default, default, default, default, default, default, new(0.5f, 0), default]);
 
-        var welded = MeshWelding.WeldedIndices(mesh);
+        var welded = new MeshWelding().WeldedIndices(mesh);
 
         Assert.Equal([0, 1, 2, 0, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7], welded);
     }
