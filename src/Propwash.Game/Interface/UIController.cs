@@ -11,7 +11,7 @@ namespace Propwash.Game.Interface;
 /// mission components read (<see cref="isPaused"/>, <see cref="playerPlane"/>, <see cref="activeCameraObject"/>).
 /// Everything is drawn as plain text each GUI pass.
 /// </summary>
-public sealed class UIController : Component
+public sealed partial class UIController : Component
 {
     public const string CompleteText = "MISSION COMPLETE";
     public const string FailedText = "MISSION FAILED";
@@ -64,12 +64,15 @@ public sealed class UIController : Component
     {
         resultText = CompleteText;
         Log.Line("Mission complete");
+        StartSequence(LevelCompleteSequence());
     }
 
     public void LevelFailed()
     {
+        if (completionStarted) return;
         resultText = FailedText;
         Log.Line("Mission failed");
+        StartSequence(LevelFailedSequence());
     }
 
     /// <summary>A short banner after a kill; a call while one shows is ignored.</summary>
