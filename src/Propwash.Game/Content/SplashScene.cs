@@ -15,7 +15,7 @@ namespace Propwash.Game.Content;
 public static class SplashScene
 {
     public const string Title = "PROPWASH";
-    public const string Strapline = "Guns, rockets and the island skies of 1942";
+    public const string Strapline = "Guns, missiles and the island skies of 1942";
     public const string SkipHint = "Press any key";
 
     public static void Build(Scene scene)
@@ -31,7 +31,8 @@ public static class SplashScene
         UiParts.Fill(card, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         UiParts.Text(scene, card, "Title", Title, 0, 30, 1100, 160, 150, TextAnchor.MiddleCenter, UiParts.Ink, bold: true);
         UiParts.Text(scene, card, "Strapline", Strapline, 0, 196, 1100, 70, 40, TextAnchor.MiddleCenter, UiParts.Gold);
-        var hint = UiParts.Box(scene, canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(800, 50));
+        var hint = UiParts.Box(scene, canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(420, 60));
+        UiParts.Fill(hint, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         UiParts.Text(hint, SkipHint, 30, TextAnchor.MiddleCenter, UiParts.Muted);
 
         scene.CreateObject("Splash").AddComponent<SplashManager>();
