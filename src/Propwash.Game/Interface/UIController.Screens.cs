@@ -135,6 +135,8 @@ public sealed partial class UIController
     {
         // A won mission leaves only once it is banked, so a quick press never loses the pay.
         if (completionStarted && !completeBanked) return;
+        foreach (var panel in new[] { pausePanel, levelCompletePanel, levelFailedPanel })
+            if (panel.Exists()) panel!.SetActive(false);
         Time.Scale = 1f;
         Runtime.Scenes.Load(scene);
     }
