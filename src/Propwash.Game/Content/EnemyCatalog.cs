@@ -1,12 +1,17 @@
 using Propwash.Engine.Core;
+using Propwash.Game.AI;
 using Propwash.Game.Content.Combat;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Flight;
 
 namespace Propwash.Game.Content;
 
-/// <summary>The enemy aircraft by the names level files use. Every template is tagged "Enemy" and flies with
-/// <see cref="FlightSystem.isEnemy"/> set; until the enemy pilot is aboard they hold their spawn heading.</summary>
+/// <summary>
+/// The enemy aircraft by the names level files use, one template per level: every one is tagged "Enemy", armed,
+/// flown by an <see cref="AIController"/> whose skill is that level's row of <see cref="PilotSkill.Table"/>, and
+/// flies with <see cref="FlightSystem.isEnemy"/> set. A bomber has no forward guns: its gunners
+/// (<see cref="AILook"/> at each turret mount) do its shooting.
+/// </summary>
 public static class EnemyCatalog
 {
     public const string EnemyTag = "Enemy";
@@ -19,8 +24,41 @@ public static class EnemyCatalog
     public const int FighterHitPoints = 100;
     public const int BomberHitPoints = 300;
 
-    /// <summary>Enemy fighter: quick and light, the player's equal in a turn.</summary>
-    public static readonly Template Fighter = new("Enemy Fighter", EnemyTag, root =>
+    private static readonly Template[] Fighters = MakeAll(FighterName, BuildFighter);
+    private static readonly Template[] Bombers = MakeAll(BomberName, BuildBomber);
+
+    /// <summary>Enemy fighter of the first level: quick and light, the player's equal in a turn.</summary>
+    public static Template Fighter => Fighters[0];
+
+    /// <summary>Enemy bomber of the first level: slow, heavy and steady, with gunners.</summary>
+    public static Template Bomber => Bombers[0];
+
+    /// <summary>The template a level file names, flown at <paramref name="level"/>'s skill, or null for an unknown name.</summary>
+    public static Template? ByName(string name, int level = 0)
+    {
+        int row = Math.Clamp(level, 0, PilotSkill.Table.Count - 1);
+        return name switch
+        {
+            FighterName => Fighters[row],
+            BomberName => Bombers[row],
+            _ => null,
+        };
+    }
+
+    public static readonly IReadOnlyList<string> Names = new[] { FighterName, BomberName };
+
+    private static Template[] MakeAll(string kind, Action<SceneObject, PilotSkill> build)
+    {
+        var all = new Template[PilotSkill.Table.Count];
+        for (int level = 0; level < all.Length; level++)
+        {
+            var skill = PilotSkill.Table[level];
+            all[level] = new Template(kind == FighterName ? "Enemy Fighter" : "Enemy Bomber", EnemyTag, root => build(root, skill));
+        }
+        return all;
+    }
+
+    private static void BuildFighter(SceneObject root, PilotSkill skill)
     {
         var parts = AircraftModels.AddFighter(root, FighterShape.Presets[EnemyShape], Livery.Enemy);
         AircraftBody.Add(root, parts);
@@ -32,10 +70,10 @@ public static class EnemyCatalog
             f.maxThrottleSpeed = 58f;
         });
         Armament.ArmEnemyFighter(root, parts.GunPorts, FighterHitPoints, parts.HalfExtents);
-    });
+        AddPilot(root, skill);
+    }
 
-    /// <summary>Enemy bomber: slow, heavy and steady.</summary>
-    public static readonly Template Bomber = new("Enemy Bomber", EnemyTag, root =>
+    private static void BuildBomber(SceneObject root, PilotSkill skill)
     {
         var parts = AircraftModels.AddBomber(root, Livery.EnemyBomber);
         AircraftBody.Add(root, parts);
@@ -49,16 +87,18 @@ public static class EnemyCatalog
             f.pitchGain = 1f;
             f.mass = 80f;
         });
-        Armament.ArmBomber(root, parts.TurretMounts, BomberHitPoints, parts.HalfExtents);
-    });
+        foreach (var gunner in Armament.ArmBomber(root, parts.TurretMounts, BomberHitPoints, parts.HalfExtents))
+            gunner.SceneObject.AddComponent<AILook>(static l => l.targetTags = new List<string>(Armament.EnemyTargets));
+        AddPilot(root, skill);
+    }
 
-    /// <summary>The template a level file names, or null for an unknown name.</summary>
-    public static Template? ByName(string name) => name switch
+    private static void AddPilot(SceneObject root, PilotSkill skill)
     {
-        FighterName => Fighter,
-        BomberName => Bomber,
-        _ => null,
-    };
-
-    public static readonly IReadOnlyList<string> Names = new[] { FighterName, BomberName };
+        root.AddComponent<Plane_AI>();
+        root.AddComponent<AIController>(a =>
+        {
+            a.targetTags = new List<string>(Armament.EnemyTargets);
+            skill.ApplyTo(a);
+        });
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
+using Propwash.Game.AI;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Content.World;
@@ -18,6 +19,10 @@ public static partial class MissionScene
 
     public const string CheckPointsName = "CheckPoints";
     public const string BattleCenterName = "BattleCenter";
+    public const string RevivePointName = "RevivePoint";
+
+    /// <summary>How far above the level's start point a revived plane appears.</summary>
+    public const float ReviveHeight = 80f;
 
     /// <summary>A level root, inactive: its LevelManager, start point, checkpoints (root → "CheckPoints" →
     /// checkpoint, each inactive with its ring and trigger), spawn points, battle centre, placed enemies and spawner.</summary>
@@ -43,6 +48,12 @@ public static partial class MissionScene
             point.Transform.SetPositionAndRotation(at, Geometry.LookRotation(at - previous));
             point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = spec.Radius; });
             CheckpointRingModel.Add(point, spec.Radius);
+            point.AddComponent<CheckPoint>(c =>
+            {
+                c.spawnsEnemies = spec.SpawnsEnemies;
+                c.isLevelComplete = spec.IsLevelComplete;
+                c.enemyCount = spec.EnemyCount;
+            });
             point.SetActive(false);
             checkPoints.Add(point);
             previous = at;
@@ -60,11 +71,20 @@ public static partial class MissionScene
 
         var battleCentre = scene.CreateObject(BattleCenterName, root);
         battleCentre.Transform.Position = file.BattleCenter is { } b ? Place(b, "battleCenter") : centre;
+        var skill = PilotSkill.ForLevel(loaded.Index);
+        battleCentre.AddComponent<BattleCenter>(c => c.holdAltitude = skill.HoldAltitude);
+        AntiAircraft.Place(scene, world, root, battleCentre.Transform.Position, AntiAircraft.CountForLevel(loaded.Index));
+
+        // Where a revived plane appears: above the start, on the start's heading, clear of anything there.
+        var revive = scene.CreateObject(RevivePointName, root);
+        revive.Transform.SetPositionAndRotation(start.Transform.Position + new Vector3(0, ReviveHeight, 0), start.Transform.Rotation);
+        revive.AddComponent<RevivePlayerHere>();
+        revive.SetActive(false);
 
         for (int i = 0; i < file.PlacedEnemies.Length; i++)
         {
             var e = file.PlacedEnemies[i];
-            scene.Instantiate(EnemyCatalog.ByName(e.Template)!, Place(e.Position, $"placedEnemies[{i}]"), Heading(e.Heading), root);
+            scene.Instantiate(EnemyCatalog.ByName(e.Template, loaded.Index)!, Place(e.Position, $"placedEnemies[{i}]"), Heading(e.Heading), root);
         }
 
         if (file.EnemySpawner is { } s)
@@ -73,7 +93,7 @@ public static partial class MissionScene
             spawner.Transform.Position = Place(s.Position, "enemySpawner");
             spawner.AddComponent<EnemySpawner>(c =>
             {
-                c.templates = Templates(s.Templates);
+                c.templates = Templates(s.Templates, loaded.Index);
                 c.interval = s.Interval;
                 c.maxAlive = s.MaxAlive;
                 c.radius = s.Radius;
@@ -85,7 +105,7 @@ public static partial class MissionScene
             m.objectiveText = file.ObjectiveText;
             m.Uc = ui;
             m.checkPoints = checkPoints;
-            m.enemyTemplates = Templates(file.EnemyTemplates);
+            m.enemyTemplates = Templates(file.EnemyTemplates, loaded.Index);
             m.totalEnemies = file.TotalEnemies;
             m.playerStart = start;
             m.spawnRadius = file.SpawnRadius;
@@ -98,10 +118,10 @@ public static partial class MissionScene
 
     private static Quaternion Heading(float degrees) => Geometry.Euler(0, degrees, 0);
 
-    private static List<Template> Templates(string[] names)
+    private static List<Template> Templates(string[] names, int level)
     {
         var list = new List<Template>(names.Length);
-        foreach (var n in names) list.Add(EnemyCatalog.ByName(n)!);
+        foreach (var n in names) list.Add(EnemyCatalog.ByName(n, level)!);
         return list;
     }
 

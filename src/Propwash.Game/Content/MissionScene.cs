@@ -44,6 +44,7 @@ public static partial class MissionScene
         var state = scene.CreateObject("GameManager");
         var chime = SoundBank.For(scene.Runtime).CheckpointChime;
         state.AddComponent<AudioSource>(s => { s.Clip = chime; s.Flat = true; });
+        state.AddComponent<TemporaryReviveKey>();
         state.AddComponent<GameManager>(g =>
         {
             g.uiController = ui;

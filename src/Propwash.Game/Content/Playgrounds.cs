@@ -22,6 +22,9 @@ public static class Playgrounds
         All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
         All.Add(("flight-demo", Playground.FlightDemo.Build));
         All.Add(("combat-demo", Combat.CombatDemo.Build));
+        All.Add(("ai-dogfight", Playground.AiShowcase.BuildDogfight));
+        All.Add(("ai-checkpoints", Playground.AiShowcase.BuildCheckpoints));
+        All.Add(("ai-flak", Playground.AiShowcase.BuildFlak));
     }
 
     public static void RegisterAll(Runtime runtime)

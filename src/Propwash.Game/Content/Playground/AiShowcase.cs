@@ -1,0 +1,88 @@
+using System.Numerics;
+using Propwash.Engine.Audio;
+using Propwash.Engine.Core;
+using Propwash.Engine.Mathematics;
+using Propwash.Engine.Physics;
+using Propwash.Engine.Rendering;
+using Propwash.Game.AI;
+using Propwash.Game.Content.Models;
+using Propwash.Game.Content.World;
+using Propwash.Game.Flight;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Content.Playground;
+
+/// <summary>
+/// Staged scenes for the enemy side over the mission's archipelago, each with the player's plane flying level
+/// under the mission's camera rig: "ai-dogfight" (three fighters of the hardest level meet it head on and turn
+/// in), "ai-checkpoints" (a ring ahead and the next one beyond it) and "ai-flak" (a ground-level view of an
+/// anti-aircraft gun as the plane passes over it).
+/// </summary>
+public static class AiShowcase
+{
+    private const float Height = 320f;
+
+    public static void BuildDogfight(Scene scene)
+    {
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        var start = new Vector3(world.RunwayStart.X, Height, world.RunwayStart.Z - 600);
+        Rig(scene, start, followPlane: true);
+        var centre = scene.CreateObject("BattleCenter");
+        centre.Transform.Position = start + new Vector3(0, 0, 900);
+        centre.AddComponent<BattleCenter>();
+        var fighter = EnemyCatalog.ByName(EnemyCatalog.FighterName, 10)!;
+        scene.Instantiate(fighter, start + new Vector3(-60, 30, 900), Geometry.Euler(0, 175, 0));
+        scene.Instantiate(fighter, start + new Vector3(80, -10, 1000), Geometry.Euler(0, 185, 0));
+        scene.Instantiate(fighter, start + new Vector3(10, 60, 1100), Geometry.Euler(0, 180, 0));
+    }
+
+    public static void BuildCheckpoints(Scene scene)
+    {
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        var start = new Vector3(world.RunwayStart.X, Height, world.RunwayStart.Z - 600);
+        Rig(scene, start, followPlane: true);
+        Ring(scene, start + new Vector3(0, 10, 420));
+        Ring(scene, start + new Vector3(180, 40, 900));
+    }
+
+    public static void BuildFlak(Scene scene)
+    {
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        var island = world.IslandCentres[0];
+        var ground = new Vector3(island.X, world.HeightAt(island.X, island.Z), island.Z);
+        scene.Instantiate(AntiAircraft.Gun, ground, Quaternion.Identity);
+        // The plane passes over the gun from the south; the view stands beside the pit looking up its line.
+        var start = ground + new Vector3(60, 260, -700);
+        Rig(scene, start, followPlane: false);
+        var eye = scene.CreateObject("Ground View");
+        eye.Transform.Position = ground + new Vector3(-22, 5, -30);
+        eye.Transform.LookAt(ground + new Vector3(10, 30, 45));
+        eye.AddComponent<Camera>(c => { c.FieldOfView = 65f; c.Depth = 10; c.NearClip = 0.3f; c.FarClip = 6000f; });
+    }
+
+    /// <summary>The mission's interface, camera rig and chime, and the player's first plane at <paramref name="start"/>
+    /// heading north.</summary>
+    private static void Rig(Scene scene, Vector3 start, bool followPlane)
+    {
+        var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
+        var view = scene.CreateObject("Main Camera");
+        view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });
+        view.AddComponent<AudioListener>();
+        view.AddComponent<FlightView>();
+        ui.activeCameraObject = view;
+        if (!followPlane) view.SetActive(false);
+        var state = scene.CreateObject("GameManager");
+        state.AddComponent<AudioSource>();
+        scene.Instantiate(PlaneCatalog.Templates[0], start, Quaternion.Identity);
+    }
+
+    private static void Ring(Scene scene, Vector3 at)
+    {
+        var point = scene.CreateObject("CheckPoint");
+        point.Transform.Position = at;
+        point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 32; });
+        CheckpointRingModel.Add(point, 32);
+        point.AddComponent<CheckPoint>();
+    }
+}

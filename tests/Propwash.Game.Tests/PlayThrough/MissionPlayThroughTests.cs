@@ -1,0 +1,91 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Hosting;
+using Propwash.Game.Content;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Tests.PlayThrough;
+
+public class MissionPlayThroughTests
+{
+    /// <summary>Frames of 50 ms: two and a half physics steps each, so triggers and hits are still seen step by step.</summary>
+    private const float FrameSeconds = 0.05f;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ScriptedSortieEndsInAResultAndLeavesNothingBehindOnceEffectsExpire(int level)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 11, EchoLog = false });
+        var lines = new List<string>();
+        runtime.Log.Written += lines.Add;
+        SavedKeys.CurrentLevel.Write(runtime.Store, level);
+        SavedKeys.CurrentPlane.Write(runtime.Store, 0);
+        GameScenes.RegisterAll(runtime);
+        runtime.Scenes.LoadNow(GameScenes.Mission);
+        var runner = new HeadlessRunner(runtime, FrameSeconds);
+        runtime.Scene.FindRoot("TemporaryAutopilot")?.SetActive(false);
+
+        runner.Step(1);
+        var baseline = new List<SceneObject>();
+        foreach (var root in runtime.Scene.Roots) Collect(root, baseline);
+        Assert.Equal(runtime.Scene.ObjectCount, baseline.Count);
+
+        var pilot = new ScriptedPilot(runtime.Scene);
+        runner.BeforeFrame = _ => pilot.Fly();
+        var ui = runtime.Scene.FindFirst<UIController>()!;
+        var state = runtime.Scene.FindFirst<GameManager>()!;
+        var levelManager = runtime.Scene.FindFirst<LevelManager>()!;
+        Assert.True(runner.StepUntil(() => ui.resultText.Length > 0, (int)(320 / FrameSeconds)),
+            $"the sortie never ended: {runtime.Time.GameTime:0} s, checkpoint {levelManager.checkPointIndex}/{levelManager.checkPoints.Count}, "
+            + $"{state.enemiesLeft} enemies left, player {(runtime.Scene.FindWithTag("Player")?.Transform.Position.ToString() ?? "gone")}, "
+            + $"{pilot.ShotsAsked} shots; log: {string.Join(" | ", lines.TakeLast(8))}");
+
+        bool won = ui.resultText == UIController.CompleteText;
+        Assert.True(won || ui.resultText == UIController.FailedText);
+        Assert.True(pilot.CheckPointsAimedAt >= 1);
+        if (won)
+        {
+            Assert.True(state.enemiesLeft <= 0);
+            Assert.Equal(levelManager.checkPoints.Count, levelManager.checkPointIndex);
+        }
+        else
+        {
+            Assert.Equal(0, runtime.Scene.CountWithTag("Player"));
+        }
+
+        // Wrecks burn out, explosions and shells expire, bullets run out of time. A winner is taken off the map
+        // first: the guns on the islands would go on shooting at it for as long as it flies.
+        runner.BeforeFrame = null;
+        runtime.Scene.FindWithTag("Player")?.Destroy();
+        runner.StepSeconds(25);
+        int expected = 0;
+        foreach (var o in baseline) if (!o.IsDestroyed) expected++;
+        var enemies = new List<SceneObject>();
+        runtime.Scene.FindAllWithTag("Enemy", enemies);
+        foreach (var e in enemies) if (!baseline.Contains(e)) expected += Count(e);
+        var left = new List<SceneObject>();
+        foreach (var root in runtime.Scene.Roots) Collect(root, left);
+        var strays = left.Where(o => !baseline.Contains(o) && !InEnemy(o)).Select(o => o.Name + "@" + o.Transform.Position.ToString("0"));
+        Assert.True(expected == runtime.Scene.ObjectCount, $"{runtime.Scene.ObjectCount - expected} objects left behind: {string.Join(", ", strays)}");
+    }
+
+    private static void Collect(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        foreach (var c in o.Children) Collect(c, into);
+    }
+
+    private static bool InEnemy(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p.Tag == "Enemy") return true;
+        return false;
+    }
+
+    private static int Count(SceneObject o)
+    {
+        int n = 1;
+        foreach (var c in o.Children) n += Count(c);
+        return n;
+    }
+}
