@@ -86,8 +86,6 @@ public sealed partial class UIController
     {
         if (pausePanel.Exists()) pausePanel!.SetActive(false);
         if (panel.Exists()) panel!.SetActive(true);
-        // The panel carries the words now.
-        resultText = "";
         isPaused = true;
         Time.Scale = 0f;
     }

@@ -106,7 +106,8 @@ public sealed partial class UIController : Component
             Gui.Label(new Rect(w * 0.2f, 16, w * 0.6f, 120), objectiveLabel, ObjectiveStyle);
         if (achievementLabel.Length > 0)
             Gui.Label(new Rect(0, h * 0.25f, w, 40), achievementLabel, BannerStyle);
-        if (resultText.Length > 0)
+        // Once a result panel is up it carries the words.
+        if (resultText.Length > 0 && !IsScreenShown)
             Gui.Label(new Rect(0, h * 0.4f, w, 80), resultText, ResultStyle);
     }
 }
