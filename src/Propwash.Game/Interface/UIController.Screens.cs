@@ -149,6 +149,7 @@ public sealed partial class UIController
 
     protected override void OnFrame()
     {
+        ApplyControlScheme();
         if (Input.WasKeyPressed(RetryKey) && (ShownNow(levelCompletePanel) || ShownNow(levelFailedPanel))) Restart();
     }
 

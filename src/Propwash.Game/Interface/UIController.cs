@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Timing;
+using Propwash.Game.Flight;
 
 namespace Propwash.Game.Interface;
 
@@ -53,11 +54,26 @@ public sealed partial class UIController : Component
     private static readonly GuiStyle ResultStyle = new() { FontSize = 56, Alignment = TextAnchor.MiddleCenter };
 
     private double objectiveUntil;
+    private SceneObject? schemeAppliedTo;
 
     protected override void OnFirstRun()
     {
         if (!playerPlane.Exists()) playerPlane = Scene.FindWithTag("Player");
         objectiveUntil = Time.RealTime + objectiveSeconds;
+        ApplyControlScheme();
+    }
+
+    /// <summary>
+    /// Gives the plane being flown the stored control scheme, once per plane (a revived plane gets it too).
+    /// Interim until the control panel owns the scheme buttons.
+    /// </summary>
+    private void ApplyControlScheme()
+    {
+        if (!playerPlane.Exists() || playerPlane == schemeAppliedTo) return;
+        var controller = playerPlane!.GetComponent<PlayerController>();
+        if (!controller.Exists()) return;
+        ControlSchemeChoice.ApplyTo(controller!, ControlSchemeChoice.Current(Store));
+        schemeAppliedTo = playerPlane;
     }
 
     public void LevelComplete()
