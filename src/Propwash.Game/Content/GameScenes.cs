@@ -11,8 +11,8 @@ public static class GameScenes
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.Scenes.Register(Splash, "Splash", static _ => { });
-        runtime.Scenes.Register(Menu, "Menu", static _ => { });
+        runtime.Scenes.Register(Splash, "Splash", SplashScene.Build);
+        runtime.Scenes.Register(Menu, "Menu", InterimMenuScene.Build);
         runtime.Scenes.Register(Mission, "Mission", MissionScene.Build);
     }
 }

@@ -36,6 +36,7 @@ public static partial class MissionScene
         view.AddComponent<CameraShake>();
         ui.activeCameraObject = view;
         FlightControlsUi.Build(scene);
+        InterimMissionScreens.Build(scene, ui);
 
         var roots = new List<SceneObject>(levels.Count);
         foreach (var level in levels) roots.Add(BuildLevel(scene, level, world, ui));

@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Timing;
+using Propwash.Game.Flight;
 
 namespace Propwash.Game.Interface;
 
@@ -11,7 +12,7 @@ namespace Propwash.Game.Interface;
 /// mission components read (<see cref="isPaused"/>, <see cref="playerPlane"/>, <see cref="activeCameraObject"/>).
 /// Everything is drawn as plain text each GUI pass.
 /// </summary>
-public sealed class UIController : Component
+public sealed partial class UIController : Component
 {
     public const string CompleteText = "MISSION COMPLETE";
     public const string FailedText = "MISSION FAILED";
@@ -53,23 +54,41 @@ public sealed class UIController : Component
     private static readonly GuiStyle ResultStyle = new() { FontSize = 56, Alignment = TextAnchor.MiddleCenter };
 
     private double objectiveUntil;
+    private SceneObject? schemeAppliedTo;
 
     protected override void OnFirstRun()
     {
         if (!playerPlane.Exists()) playerPlane = Scene.FindWithTag("Player");
         objectiveUntil = Time.RealTime + objectiveSeconds;
+        ApplyControlScheme();
+    }
+
+    /// <summary>
+    /// Gives the plane being flown the stored control scheme, once per plane (a revived plane gets it too).
+    /// Interim until the control panel owns the scheme buttons.
+    /// </summary>
+    private void ApplyControlScheme()
+    {
+        if (!playerPlane.Exists() || playerPlane == schemeAppliedTo) return;
+        var controller = playerPlane!.GetComponent<PlayerController>();
+        if (!controller.Exists()) return;
+        ControlSchemeChoice.ApplyTo(controller!, ControlSchemeChoice.Current(Store));
+        schemeAppliedTo = playerPlane;
     }
 
     public void LevelComplete()
     {
         resultText = CompleteText;
         Log.Line("Mission complete");
+        StartSequence(LevelCompleteSequence());
     }
 
     public void LevelFailed()
     {
+        if (completionStarted) return;
         resultText = FailedText;
         Log.Line("Mission failed");
+        StartSequence(LevelFailedSequence());
     }
 
     /// <summary>A short banner after a kill; a call while one shows is ignored.</summary>
@@ -103,7 +122,8 @@ public sealed class UIController : Component
             Gui.Label(new Rect(w * 0.2f, 16, w * 0.6f, 120), objectiveLabel, ObjectiveStyle);
         if (achievementLabel.Length > 0)
             Gui.Label(new Rect(0, h * 0.25f, w, 40), achievementLabel, BannerStyle);
-        if (resultText.Length > 0)
+        // Once a result panel is up it carries the words.
+        if (resultText.Length > 0 && !IsScreenShown)
             Gui.Label(new Rect(0, h * 0.4f, w, 80), resultText, ResultStyle);
     }
 }

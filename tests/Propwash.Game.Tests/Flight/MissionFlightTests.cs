@@ -34,4 +34,22 @@ public class MissionFlightTests
         Assert.False(view.GetComponent<Camera>()!.Enabled);
         Assert.Same(cockpit, world.Scene.FindFirst<UIController>()!.activeCameraObject);
     }
+
+    [Theory]
+    [InlineData(SavedKeys.On, ControlScheme.Joystick)]
+    [InlineData(SavedKeys.TiltScheme, ControlScheme.Tilt)]
+    [InlineData(7, ControlScheme.TouchPad)]
+    [InlineData(0, ControlScheme.TouchPad)]
+    public void The_plane_flies_the_stored_control_scheme(int stored, ControlScheme expected)
+    {
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
+        SavedKeys.IsJoyStick.Write(world.Runtime.Store, stored);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.Step();
+
+        var plane = world.Scene.FindFirst<UIController>()!.playerPlane!;
+        Assert.Equal(expected, ControlSchemeChoice.Of(plane.GetComponent<PlayerController>()!));
+    }
 }

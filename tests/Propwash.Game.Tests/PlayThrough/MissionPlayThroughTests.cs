@@ -34,6 +34,8 @@ public class MissionPlayThroughTests
         var pilot = new ScriptedPilot(runtime.Scene);
         runner.BeforeFrame = _ => pilot.Fly();
         var ui = runtime.Scene.FindFirst<UIController>()!;
+        // A result panel holds time still; this sortie watches the effects run out after the result instead.
+        ui.completeDelaySeconds = ui.failedDelaySeconds = 1000f;
         var state = runtime.Scene.FindFirst<GameManager>()!;
         var levelManager = runtime.Scene.FindFirst<LevelManager>()!;
         Assert.True(runner.StepUntil(() => ui.resultText.Length > 0, (int)(320 / FrameSeconds)),
