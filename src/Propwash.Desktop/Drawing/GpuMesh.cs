@@ -8,13 +8,17 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(GpuPart[] parts, int version)
+    public GpuMesh(GpuPart[] parts, int version, string kind)
     {
         Parts = parts;
         Version = version;
+        Kind = kind;
     }
 
     public GpuPart[] Parts { get; }
+
+    /// <summary>What the mesh counts under in the <see cref="TriangleTally"/>.</summary>
+    public string Kind { get; }
     public int Version { get; }
     public long LastUsedFrame { get; set; }
 }

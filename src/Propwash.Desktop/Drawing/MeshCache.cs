@@ -35,7 +35,7 @@ internal sealed class MeshCache : IDisposable
             return gpu;
         }
         if (gpu is not null) Unload(gpu);
-        gpu = new GpuMesh(Upload(mesh), mesh.Version) { LastUsedFrame = frame };
+        gpu = new GpuMesh(Upload(mesh), mesh.Version, TriangleTally.KindOf(mesh.Name)) { LastUsedFrame = frame };
         uploaded[mesh] = gpu;
         return gpu;
     }

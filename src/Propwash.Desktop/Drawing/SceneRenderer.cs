@@ -8,11 +8,18 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>
 /// Draws the scene through its main camera: opaque meshes nearest first, the sea, the sky where neither covers it,
 /// then everything see-through farthest first (transparent and additive meshes, trails, lines, particles). Meshes
-/// outside the view or wholly beyond the fog's end are skipped. Nothing is allocated per frame once the lists have
-/// grown to the scene's size.
+/// outside the view, wholly beyond the fog's end or under <see cref="SmallestPixels"/> across are skipped; far ones
+/// draw their coarser stand-in (<see cref="MeshRenderer.MeshAt"/>). Nothing is allocated per frame once the lists
+/// have grown to the scene's size.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>
+    /// Meshes whose bounding sphere would cover fewer pixels across than this are not drawn: the sphere is wider
+    /// than the shape, so what it holds is a speck at most, and in the fog besides.
+    /// </summary>
+    private const float SmallestPixels = 1.5f;
+
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly LitShader plain = LitShader.Mesh();
@@ -29,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> opaque = new(256);
     private readonly List<DrawItem> seeThrough = new(256);
     private readonly Texture2D white;
+
+    /// <summary>The triangles drawn so far, by kind of mesh.</summary>
+    public TriangleTally Triangles { get; } = new();
 
     public SceneRenderer()
     {
@@ -70,11 +80,11 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance)) continue;
+            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance) || r.MeshAt(distance) is null) continue;
             (r.Material.Transparent || r.Material.Additive ? seeThrough : opaque).Add(new DrawItem(r, distance));
         }
         opaque.Sort(DrawItem.NearestFirst);
-        for (int i = 0; i < opaque.Count; i++) DrawMesh((MeshRenderer)opaque[i].Source, view, render.FogEnd);
+        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render.FogEnd);
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, glossy);
         sky.Draw(render, view);
 
@@ -82,12 +92,13 @@ internal sealed class SceneRenderer : IDisposable
         seeThrough.Sort(DrawItem.FarthestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < seeThrough.Count; i++) DrawSeeThrough(seeThrough[i].Source, render, view);
+        for (int i = 0; i < seeThrough.Count; i++) DrawSeeThrough(seeThrough[i], render, view);
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         meshes.EndFrame();
+        Triangles.EndFrame();
         return camera;
     }
 
@@ -104,17 +115,18 @@ internal sealed class SceneRenderer : IDisposable
             seeThrough.Add(new DrawItem(l, Vector3.Distance(view.Position, (l.WorldStart + l.WorldEnd) * 0.5f)));
     }
 
-    private void DrawSeeThrough(object source, RenderSettings render, in View view)
+    private void DrawSeeThrough(DrawItem item, RenderSettings render, in View view)
     {
-        switch (source)
+        switch (item.Source)
         {
             case MeshRenderer r:
                 Blend(r.Material.Additive);
-                DrawMesh(r, view, render.FogEnd);
+                DrawMesh(item, view, render.FogEnd);
                 break;
             case ParticleEmitter e:
                 Blend(e.Additive);
                 particles.Draw(e, render, view);
+                Triangles.Add("Particles", 2 * e.ParticleCount);
                 break;
             case TrailRenderer t:
                 Blend(t.Additive);
@@ -140,7 +152,7 @@ internal sealed class SceneRenderer : IDisposable
         var centre = t.TransformPoint(bounds.Center);
         float radius = bounds.Size.Length() * 0.5f * LargestScale(t);
         distance = Vector3.Distance(view.Position, centre);
-        return view.Shows(centre, radius, fogEnd);
+        return view.Shows(centre, radius, fogEnd) && view.PixelsAcross(radius, distance) >= SmallestPixels;
     }
 
     private static float LargestScale(Propwash.Engine.Core.Transform t)
@@ -149,21 +161,26 @@ internal sealed class SceneRenderer : IDisposable
         return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
 
-    /// <summary>Draws a mesh; of a mesh in several parts, only the parts that may show.</summary>
-    private void DrawMesh(MeshRenderer r, in View view, float fogEnd)
+    /// <summary>Draws a mesh at the detail its distance asks for; of a mesh in several parts, only the parts that may show.</summary>
+    private void DrawMesh(DrawItem item, in View view, float fogEnd)
     {
+        var r = (MeshRenderer)item.Source;
         var material = r.Material;
         var shader = material.Texture is null ? plain : textured;
         var texture = material.Texture is null ? white : textures.Get(material.Texture);
         var t = r.Transform;
         var model = GlSpace.ForRaylib(GlSpace.Model(t));
-        var parts = meshes.Get(r.Mesh!).Parts;
+        var gpu = meshes.Get(r.MeshAt(item.Distance)!);
+        var parts = gpu.Parts;
         float scale = parts.Length > 1 ? LargestScale(t) : 0f;
+        int triangles = 0;
         foreach (var part in parts)
         {
             if (parts.Length > 1 && !view.Shows(t.TransformPoint(part.Centre), part.Radius * scale, fogEnd)) continue;
             shader.Draw(part.Mesh, model, material.Color, texture, material.Lit);
+            triangles += part.Mesh.TriangleCount;
         }
+        Triangles.Add(gpu.Kind, triangles);
     }
 
     public void Dispose()

@@ -46,6 +46,9 @@ internal readonly struct View
     public bool Shows(Vector3 centre, float radius, float fogEnd) =>
         Vector3.DistanceSquared(centre, Position) <= (fogEnd + radius) * (fogEnd + radius) && MaySee(centre, radius);
 
+    /// <summary>About how many pixels across a sphere of <paramref name="radius"/> covers <paramref name="distance"/> units away.</summary>
+    public float PixelsAcross(float radius, float distance) => radius * Height / (MathF.Max(distance, Near) * TanHalfY);
+
     /// <summary>Whether a sphere (engine world) may show: inside the near/far range and the four side planes.</summary>
     public bool MaySee(Vector3 centre, float radius)
     {

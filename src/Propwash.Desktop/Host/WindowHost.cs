@@ -77,7 +77,7 @@ internal sealed class WindowHost
             timer.EndFrame();
         }
 
-        if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}");
+        if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}; {scene.Triangles.PerFrame()}");
         GuiPainter.Unload();
         AudioOutput.Stop();
         scene.Dispose();

@@ -22,11 +22,15 @@ public static class Archipelago
 
         var terrain = scene.CreateObject("Terrain", null, "Scene");
         terrain.AddComponent<TerrainCollider>(c => c.Field = ground.Field);
-        foreach (var (position, mesh) in ground.Chunks)
+        foreach (var piece in ground.Chunks)
         {
-            var chunk = scene.CreateObject(mesh.Name, terrain, "Scene");
-            chunk.Transform.LocalPosition = position;
-            chunk.AddComponent<MeshRenderer>(r => r.Mesh = mesh);
+            var chunk = scene.CreateObject(piece.Mesh.Name, terrain, "Scene");
+            chunk.Transform.LocalPosition = piece.Corner;
+            chunk.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = piece.Mesh;
+                r.Coarser = [new DetailLevel(piece.Coarse, TerrainMesh.CoarseFrom)];
+            });
         }
 
         var runway = RunwayModel.Add(scene, layout.Airfield);
@@ -39,7 +43,7 @@ public static class Archipelago
             field.Rotation, ground.IslandCentres, IslandLayout.Extent, terrain, runway);
     }
 
-    private sealed record Ground(IslandLayout Layout, HeightField Field, (Vector3 Position, Mesh Mesh)[] Chunks, Vector3[] IslandCentres)
+    private sealed record Ground(IslandLayout Layout, HeightField Field, TerrainChunk[] Chunks, Vector3[] IslandCentres)
     {
         public static Ground Make(int seed)
         {
