@@ -1,8 +1,8 @@
 namespace Propwash.Desktop.Drawing;
 
 /// <summary>
-/// Triangles handed to the GPU, summed over a timed run by kind of mesh (the first word of its name: "Terrain",
-/// "Fighter", "Cloud", …), for the closing line: on a software rasteriser the main thread's cost follows the
+/// Triangles handed to the GPU, summed over a timed run by kind of mesh (see <see cref="KindOf"/>: "Terrain",
+/// "Fighter medium", "Cloud", …), for the closing line: on a software rasteriser the main thread's cost follows the
 /// triangles drawn, so this says where a frame goes. Counting allocates only when a new kind first appears.
 /// </summary>
 internal sealed class TriangleTally
@@ -18,12 +18,19 @@ internal sealed class TriangleTally
         byKind[kind] = sum + triangles;
     }
 
-    /// <summary>The kind a mesh counts under: the first word of its name.</summary>
+    /// <summary>
+    /// The kind a mesh counts under: the first word of its name, and its last when that names a distance stand-in
+    /// ("Terrain 3,4 coarse" counts as "Terrain coarse").
+    /// </summary>
     public static string KindOf(string meshName)
     {
-        int space = meshName.IndexOf(' ');
-        return space < 0 ? meshName : meshName[..space];
+        int first = meshName.IndexOf(' ');
+        if (first < 0) return meshName;
+        string last = meshName[(meshName.LastIndexOf(' ') + 1)..];
+        return Array.IndexOf(StandIns, last) >= 0 ? $"{meshName[..first]} {last}" : meshName[..first];
     }
+
+    private static readonly string[] StandIns = ["coarse", "medium", "distant"];
 
     /// <summary>Thousands of triangles per frame by kind, most first, and their total.</summary>
     public string PerFrame()

@@ -6,10 +6,14 @@ namespace Propwash.Game.Content.Models;
 
 /// <summary>
 /// Puts aircraft models under a root object: an "Airframe" child with the painted body and one "Propeller" child per
-/// engine. Meshes are built once per shape and livery and shared by every copy.
+/// engine. Meshes are built once per shape and livery and shared by every copy. From <see cref="MediumFrom"/> units
+/// off (a fighter is then some 20 pixels across) they are drawn with their small details pooled away, from
+/// <see cref="DistantFrom"/> (under 10 pixels) as a few boxes without propellers.
 /// </summary>
 public static class AircraftModels
 {
+    public const float MediumFrom = 300f, DistantFrom = 800f;
+
     private static readonly ConcurrentDictionary<(FighterShape, Livery), AircraftBlueprint> Fighters = new();
     private static readonly ConcurrentDictionary<Livery, AircraftBlueprint> Bombers = new();
 
@@ -23,13 +27,21 @@ public static class AircraftModels
     {
         var scene = root.Scene;
         var airframe = scene.CreateObject("Airframe", root);
-        airframe.AddComponent<MeshRenderer>(r => r.Mesh = blueprint.Airframe);
+        airframe.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = blueprint.Airframe;
+            r.Coarser = [new DetailLevel(blueprint.MediumAirframe, MediumFrom), new DetailLevel(blueprint.DistantAirframe, DistantFrom)];
+        });
         var propellers = new SceneObject[blueprint.PropellerPositions.Length];
         for (int i = 0; i < propellers.Length; i++)
         {
             var p = scene.CreateObject(propellers.Length == 1 ? "Propeller" : $"Propeller {i + 1}", root);
             p.Transform.LocalPosition = blueprint.PropellerPositions[i];
-            p.AddComponent<MeshRenderer>(r => r.Mesh = blueprint.Propeller);
+            p.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = blueprint.Propeller;
+                r.Coarser = [new DetailLevel(blueprint.MediumPropeller, MediumFrom), new DetailLevel(null, DistantFrom)];
+            });
             propellers[i] = p;
         }
         return new AircraftParts(propellers, blueprint.GunPorts, blueprint.TurretMounts, blueprint.CockpitEye, blueprint.HalfExtents);

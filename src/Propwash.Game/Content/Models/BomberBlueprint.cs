@@ -52,7 +52,26 @@ internal static class BomberBlueprint
         var nose = new Vector3(0, body.At(0).Y, 0.3f);
         var propeller = PropellerMesh.Make("Propeller bomber", PropellerRadius, 3, 0.32f, 0.45f, livery.Accent);
         var eye = new Vector3(0, body.TopAt(0.16f) + 0.2f, -0.16f * Length);
-        return AircraftBlueprint.Centred("Bomber", b, propeller, propellers, [nose], [dorsal + new Vector3(0, 0.5f, 0), tail, belly], eye);
+        return AircraftBlueprint.Centred("Bomber", b, Distant(body, livery), propeller, propellers, [nose], [dorsal + new Vector3(0, 0.5f, 0), tail, belly], eye);
+    }
+
+    /// <summary>The bomber seen from afar: fuselage, wing, both nacelles, tailplane and fins as boxes.</summary>
+    private static MeshBuilder Distant(FuselageProfile body, Livery livery)
+    {
+        var b = new MeshBuilder();
+        var paint = LiveryPaint.Surfaces(livery);
+        var middle = body.At(0.4f);
+        b.Box(new Vector3(0, middle.Y, -0.5f * Length), new Vector3(middle.HalfWidth, middle.HalfHeight, 0.5f * Length), paint);
+        float rootZ = -0.3f * Length, rootY = body.At(0.38f).Y - 0.1f;
+        b.Box(new Vector3(0, rootY, rootZ - 1.5f), new Vector3(Span * 0.5f, 0.25f, 1.3f), paint);
+        float y = rootY + EngineX * MathF.Tan(4f * MathF.PI / 180f) - 0.15f;
+        foreach (float x in (float[])[EngineX, -EngineX])
+            b.Box(new Vector3(x, y, rootZ - 1f), new Vector3(0.7f, 0.7f, 3f), paint);
+        float tailY = body.At(0.92f).Y + 0.2f, tailZ = -0.86f * Length - 1f;
+        b.Box(new Vector3(0, tailY, tailZ), new Vector3(4.2f, 0.12f, 1f), paint);
+        foreach (float x in (float[])[4.2f, -4.2f])
+            b.Box(new Vector3(x, tailY + 0.3f, tailZ), new Vector3(0.12f, 1.4f, 1f), paint);
+        return b;
     }
 
     private static Vector3[] Wings(MeshBuilder b, FuselageProfile body, Livery livery, Paint surfaces)

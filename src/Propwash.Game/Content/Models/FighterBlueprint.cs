@@ -34,7 +34,32 @@ internal static class FighterBlueprint
         var propeller = PropellerMesh.Make(
             $"Propeller {shape.Name}", shape.PropellerRadius, shape.Blades, hub, radial ? hub * 1.3f : hub * 2.2f, livery.Accent);
         var propellerAt = new Vector3(0, body.At(0).Y, radial ? 0.04f : 0.02f);
-        return AircraftBlueprint.Centred($"Fighter {shape.Name}", b, propeller, [propellerAt], guns.ToArray(), [], eye);
+        return AircraftBlueprint.Centred($"Fighter {shape.Name}", b, Distant(shape, body, livery), propeller, [propellerAt], guns.ToArray(), [], eye);
+    }
+
+    /// <summary>The fighter seen from afar: fuselage, wing, tailplane and fin as boxes, the nose in the accent colour.</summary>
+    private static MeshBuilder Distant(FighterShape shape, FuselageProfile body, Livery livery)
+    {
+        var b = new MeshBuilder();
+        var paint = LiveryPaint.Surfaces(livery);
+        float length = shape.Length;
+        var middle = body.At(0.45f);
+        b.Box(new Vector3(0, middle.Y, -0.5f * length), new Vector3(middle.HalfWidth, middle.HalfHeight, 0.45f * length), paint);
+        var nose = body.At(0.05f);
+        b.Box(new Vector3(0, nose.Y, -0.025f * length), new Vector3(nose.HalfWidth, nose.HalfHeight, 0.05f * length), livery.Accent);
+
+        var root = body.At(shape.WingPosition + 0.06f);
+        float chord = (shape.RootChord + shape.TipChord) * 0.5f;
+        float wingY = root.Y + shape.WingHeight * root.HalfHeight * 0.72f;
+        b.Box(new Vector3(0, wingY, -shape.WingPosition * length - shape.Sweep * 0.5f - chord * 0.5f),
+            new Vector3(shape.Span * 0.5f, shape.RootChord * 0.04f, chord * 0.5f), paint);
+
+        float tailChord = 0.13f * length;
+        b.Box(new Vector3(0, body.At(0.9f).Y, -0.85f * length - tailChord * 0.4f), new Vector3(shape.TailSpan * 0.5f, 0.05f, tailChord * 0.4f), paint);
+        float finChord = 0.17f * length;
+        float finRoot = body.TopAt(0.88f) - 0.12f;
+        b.Box(new Vector3(0, finRoot + shape.FinHeight * 0.5f, -0.8f * length - finChord * 0.4f), new Vector3(0.06f, shape.FinHeight * 0.5f, finChord * 0.4f), paint);
+        return b;
     }
 
     private static void Fuselage(MeshBuilder b, FighterShape shape, FuselageProfile body, Livery livery)
