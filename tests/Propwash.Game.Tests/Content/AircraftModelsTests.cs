@@ -61,6 +61,39 @@ public class AircraftModelsTests
         Assert.True(parts.CockpitEye.X == 0 && parts.CockpitEye.Y > 0 && MathF.Abs(parts.CockpitEye.Z) < parts.HalfExtents.Z);
     }
 
+    [Theory]
+    [MemberData(nameof(PresetIndices))]
+    public void Far_off_a_fighter_is_drawn_cheaper_in_about_the_same_box(int index) =>
+        AssertStandIns(AircraftModels.AddFighter(runtime.Scene.CreateObject("Fighter"), FighterShape.Presets[index], Livery.Enemy));
+
+    [Fact]
+    public void Far_off_a_bomber_is_drawn_cheaper_in_about_the_same_box() =>
+        AssertStandIns(AircraftModels.AddBomber(runtime.Scene.CreateObject("Bomber"), Livery.EnemyBomber));
+
+    /// <summary>Each level has fewer triangles than the one before and keeps to the full airframe's box; propellers go at the last.</summary>
+    private static void AssertStandIns(AircraftParts parts)
+    {
+        var root = parts.Propellers[0].Parent!;
+        var airframe = root.Find("Airframe")!.GetComponent<MeshRenderer>()!;
+        Assert.Equal([AircraftModels.MediumFrom, AircraftModels.DistantFrom], airframe.Coarser.Select(l => l.From));
+        var box = airframe.Mesh!.Bounds;
+        int triangles = airframe.Mesh.Indices.Length / 3;
+        foreach (var level in airframe.Coarser)
+        {
+            var mesh = level.Mesh!;
+            MeshChecks.AssertValid(mesh);
+            Assert.True(mesh.Indices.Length / 3 < triangles * 0.7f, $"{mesh.Name}: {mesh.Indices.Length / 3} triangles against {triangles}");
+            triangles = mesh.Indices.Length / 3;
+            var slack = new Vector3(0.5f);
+            Assert.True(Vector3.Min(mesh.Bounds.Min, box.Min - slack) == box.Min - slack && Vector3.Max(mesh.Bounds.Max, box.Max + slack) == box.Max + slack,
+                $"{mesh.Name}: {mesh.Bounds} is not within {box}");
+            Assert.True(Vector3.Distance(mesh.Bounds.Center, box.Center) < 1f, $"{mesh.Name} is off centre");
+        }
+        Assert.True(triangles <= 100, $"the distant airframe has {triangles} triangles");
+        foreach (var propeller in parts.Propellers)
+            Assert.Null(propeller.GetComponent<MeshRenderer>()!.MeshAt(AircraftModels.DistantFrom));
+    }
+
     [Fact]
     public void Presets_are_pairwise_distinct_airframes()
     {

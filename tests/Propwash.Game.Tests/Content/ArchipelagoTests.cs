@@ -79,24 +79,61 @@ public class ArchipelagoTests
         var terrain = world.Terrain;
         Assert.Equal("Scene", terrain.Tag);
         Assert.Same(f, terrain.GetComponent<TerrainCollider>()!.Field);
-        Assert.Equal(64, terrain.Children.Count);
+        Assert.Equal(TerrainMesh.Chunks * TerrainMesh.Chunks, terrain.Children.Count);
         int checkedVertices = 0;
         foreach (var chunk in terrain.Children)
         {
             Assert.Equal("Scene", chunk.Tag);
-            var mesh = chunk.GetComponent<MeshRenderer>()!.Mesh!;
-            if (mesh.Indices.Length == 0) continue;
-            MeshChecks.AssertValid(mesh);
-            foreach (var p in mesh.Positions)
+            var renderer = chunk.GetComponent<MeshRenderer>()!;
+            var coarse = Assert.Single(renderer.Coarser).Mesh!;
+            foreach (var (mesh, trees) in new[] { (renderer.Mesh!, true), (coarse, false) })
             {
-                var at = p + chunk.Transform.Position;
-                float gx = (at.X - f.Origin.X) / f.CellSize, gz = (at.Z - f.Origin.Z) / f.CellSize;
-                if (MathF.Abs(gx - MathF.Round(gx)) > 1e-3f || MathF.Abs(gz - MathF.Round(gz)) > 1e-3f) continue; // a tree
-                Assert.Equal(f[(int)MathF.Round(gx), (int)MathF.Round(gz)], at.Y, 2);
-                checkedVertices++;
+                if (mesh.Indices.Length == 0) continue;
+                MeshChecks.AssertValid(mesh);
+                foreach (var p in mesh.Positions)
+                {
+                    var at = p + chunk.Transform.Position;
+                    float gx = (at.X - f.Origin.X) / f.CellSize, gz = (at.Z - f.Origin.Z) / f.CellSize;
+                    bool onGrid = MathF.Abs(gx - MathF.Round(gx)) < 1e-3f && MathF.Abs(gz - MathF.Round(gz)) < 1e-3f;
+                    Assert.True(onGrid || trees, $"{mesh.Name}: a corner off the grid, where only trees stand");
+                    if (!onGrid) continue;
+                    Assert.Equal(f[(int)MathF.Round(gx), (int)MathF.Round(gz)], at.Y, 2);
+                    checkedVertices++;
+                }
             }
         }
         Assert.True(checkedVertices > 10000);
+    }
+
+    [Fact]
+    public void Coarse_chunks_have_a_fraction_of_the_triangles_and_keep_every_grid_point_along_their_edges()
+    {
+        float cell = world.Field.CellSize, side = cell * (world.Field.SizeX - 1) / TerrainMesh.Chunks;
+        long full = 0, coarse = 0;
+        foreach (var chunk in world.Terrain.Children)
+        {
+            var renderer = chunk.GetComponent<MeshRenderer>()!;
+            var level = renderer.Coarser[0];
+            Assert.Equal(TerrainMesh.CoarseFrom, level.From);
+            full += renderer.Mesh!.Indices.Length / 3;
+            var mesh = level.Mesh!;
+            coarse += mesh.Indices.Length / 3;
+
+            // An edge along the chunk's border spans one cell: a longer one would leave a crack by the full
+            // neighbour's corner in between.
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            for (int k = 0; k < 3; k++)
+            {
+                var a = mesh.Positions[mesh.Indices[t + k]];
+                var b = mesh.Positions[mesh.Indices[t + (k + 1) % 3]];
+                bool alongX = OnBorder(a.Z) && MathF.Abs(a.Z - b.Z) < 1e-2f, alongZ = OnBorder(a.X) && MathF.Abs(a.X - b.X) < 1e-2f;
+                if (alongX || alongZ)
+                    Assert.Equal(cell, MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z)), 2);
+            }
+        }
+        Assert.InRange(coarse, full / 6, full * 2 / 5);
+
+        bool OnBorder(float local) => MathF.Abs(local) < 1e-2f || MathF.Abs(local - side) < 1e-2f;
     }
 
     [Fact]
