@@ -26,6 +26,9 @@ public static class Projectiles
     /// <summary>Enemy rounds, with red tracers.</summary>
     public static readonly Template EnemyBullet = Bullet("EnemyBullet", new Color(1f, 0.25f, 0.12f), damage: 10);
 
+    /// <summary>A bomber gunner's lighter rounds: three gunners to a bomber, and several bombers to a wave.</summary>
+    public static readonly Template TurretBullet = Bullet("TurretBullet", new Color(1f, 0.25f, 0.12f), damage: 5);
+
     // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
     // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
     private static Template Bullet(string name, Color tracer, int damage) => new(name, ProjectileTag, root =>
