@@ -47,6 +47,8 @@ public static class AntiAircraft
             g.muzzleFlashLifetime = 0.06f;
             g.showLockMarkers = false;
         });
+        // The gun, not the level it stands in, fires the flak: its rounds pass its own pit and hits are its own.
+        gun.owner = root;
         foreach (float x in (float[])[-0.32f, 0.32f])
         {
             var tip = scene.CreateObject("FlakBarrel", flak);
