@@ -5,15 +5,19 @@ using EngineColor = Propwash.Engine.Rendering.Color;
 
 namespace Propwash.Desktop.Drawing;
 
-/// <summary>The lit, fogged shader every mesh is drawn with, and the one window-library material that carries it.</summary>
+/// <summary>
+/// A lit, fogged shader and the one window-library material that carries it: <see cref="Mesh"/> and
+/// <see cref="Textured"/> for meshes (light worked out per corner, lit or unlit), <see cref="Glossy"/> for the sea
+/// (light and the sun's highlight per pixel).
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition, lit, shininess;
     private float currentLit = -1, currentShininess = -1;
 
-    public LitShader()
+    private LitShader(string vertex, string fragment, bool glossy)
     {
-        Shader = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
         Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -22,11 +26,17 @@ internal sealed unsafe class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
-        lit = Raylib.GetShaderLocation(Shader, "lit");
-        shininess = Raylib.GetShaderLocation(Shader, "shininess");
+        lit = glossy ? -1 : Raylib.GetShaderLocation(Shader, "lit");
+        shininess = glossy ? Raylib.GetShaderLocation(Shader, "shininess") : -1;
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
+
+    public static LitShader Mesh() => new(Shaders.MeshVertex, Shaders.MeshFragment, glossy: false);
+
+    public static LitShader Textured() => new(Shaders.TexturedVertex, Shaders.TexturedFragment, glossy: false);
+
+    public static LitShader Glossy() => new(Shaders.GlossyVertex, Shaders.GlossyFragment, glossy: true);
 
     public Shader Shader { get; }
     public Raylib_cs.Material Material;
@@ -45,12 +55,23 @@ internal sealed unsafe class LitShader : IDisposable
         currentLit = currentShininess = -1;
     }
 
-    /// <summary>Draws one part with a tint and texture (null: white), lit or not; shininess 0 has no highlight.</summary>
-    public void Draw(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, bool isLit, float shine)
+    /// <summary>Draws one part of a mesh with a tint and texture, lit or not.</summary>
+    public void Draw(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, bool isLit)
     {
         float l = isLit ? 1f : 0f;
         if (l != currentLit) { Raylib.SetShaderValue(Shader, lit, l, ShaderUniformDataType.Float); currentLit = l; }
+        Draw(part, raylibModel, tint, texture);
+    }
+
+    /// <summary>Draws one part with the sun's highlight as sharp as <paramref name="shine"/> (the glossy shader).</summary>
+    public void DrawGlossy(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, float shine)
+    {
         if (shine != currentShininess) { Raylib.SetShaderValue(Shader, shininess, shine, ShaderUniformDataType.Float); currentShininess = shine; }
+        Draw(part, raylibModel, tint, texture);
+    }
+
+    private void Draw(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture)
+    {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Raylib.DrawMesh(part, Material, raylibModel);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Propwash.Engine.Rendering;
 using Raylib_cs;
 using EngineMesh = Propwash.Engine.Rendering.Mesh;
@@ -6,16 +7,24 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// Engine meshes uploaded to the GPU, keyed by mesh and re-uploaded when its <see cref="EngineMesh.Version"/> moves.
-/// Uploads swap two corners of each triangle (see <see cref="GlSpace"/>) and cut big meshes into parts (<see cref="MeshPartition"/>). Meshes not drawn for a while (their
-/// scene is gone) are released.
+/// Uploads share identical corners (<see cref="MeshWelding"/>), cut wide meshes into regions (<see cref="MeshRegions"/>)
+/// and big ones into parts (<see cref="MeshPartition"/>), and swap two corners of each triangle (see
+/// <see cref="GlSpace"/>). Meshes not drawn for a while (their scene is gone) are released.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private const int MaxPartVertices = 65535;
+
+    /// <summary>
+    /// Region size of wide meshes: a terrain chunk comes in four. Smaller regions skip more unseen ground but each
+    /// costs a draw call, and a software rasteriser spends about as much on a draw call as on a few hundred triangles.
+    /// </summary>
+    private const float RegionSize = 500f;
     private const long EvictAfterFrames = 600;
 
     private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
+    private readonly MeshWelding welding = new();
     private long frame;
 
     public GpuMesh Get(EngineMesh mesh)
@@ -54,15 +63,29 @@ internal sealed class MeshCache : IDisposable
 
     private static void Unload(GpuMesh gpu)
     {
-        foreach (var part in gpu.Parts) Raylib.UnloadMesh(part);
+        foreach (var part in gpu.Parts) Raylib.UnloadMesh(part.Mesh);
     }
 
-    private static Raylib_cs.Mesh[] Upload(EngineMesh mesh)
+    private GpuPart[] Upload(EngineMesh mesh)
     {
-        var parts = MeshPartition.Split(mesh.Indices, mesh.Positions.Length, MaxPartVertices);
-        var uploaded = new Raylib_cs.Mesh[parts.Count];
-        for (int i = 0; i < parts.Count; i++) uploaded[i] = UploadPart(mesh, parts[i].Vertices, parts[i].Indices);
-        return uploaded;
+        var uploaded = new List<GpuPart>(1);
+        foreach (var region in MeshRegions.Split(mesh.Positions, welding.WeldedIndices(mesh), RegionSize))
+            foreach (var part in MeshPartition.Split(region, mesh.Positions.Length, MaxPartVertices))
+                uploaded.Add(new GpuPart(UploadPart(mesh, part.Vertices, part.Indices), Centre(mesh, part.Vertices, out float radius), radius));
+        return uploaded.ToArray();
+    }
+
+    private static Vector3 Centre(EngineMesh mesh, int[] vertices, out float radius)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (int v in vertices)
+        {
+            min = Vector3.Min(min, mesh.Positions[v]);
+            max = Vector3.Max(max, mesh.Positions[v]);
+        }
+        radius = Vector3.Distance(min, max) * 0.5f;
+        return (min + max) * 0.5f;
     }
 
     private static unsafe Raylib_cs.Mesh UploadPart(EngineMesh mesh, int[] vertices, int[] indices)

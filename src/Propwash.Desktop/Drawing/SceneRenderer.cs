@@ -6,15 +6,18 @@ using Raylib_cs;
 namespace Propwash.Desktop.Drawing;
 
 /// <summary>
-/// Draws the scene through its main camera: sky, opaque meshes, the sea, then everything see-through farthest
-/// first (transparent and additive meshes, trails, lines, particles). Nothing is allocated per frame once the
-/// lists have grown to the scene's size.
+/// Draws the scene through its main camera: opaque meshes nearest first, the sea, the sky where neither covers it,
+/// then everything see-through farthest first (transparent and additive meshes, trails, lines, particles). Meshes
+/// outside the view or wholly beyond the fog's end are skipped. Nothing is allocated per frame once the lists have
+/// grown to the scene's size.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly LitShader lit = new();
+    private readonly LitShader plain = LitShader.Mesh();
+    private readonly LitShader textured = LitShader.Textured();
+    private readonly LitShader glossy = LitShader.Glossy();
     private readonly SkyRenderer sky = new();
     private readonly SeaRenderer sea = new();
     private readonly ParticleRenderer particles = new();
@@ -23,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<ParticleEmitter> emitters = new(64);
     private readonly List<TrailRenderer> trails = new(64);
     private readonly List<LineRenderer> lines = new(16);
+    private readonly List<DrawItem> opaque = new(256);
     private readonly List<DrawItem> seeThrough = new(256);
     private readonly Texture2D white;
 
@@ -31,7 +35,7 @@ internal sealed class SceneRenderer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersCompiled => lit.IsValid;
+    public bool ShadersCompiled => plain.IsValid && textured.IsValid && glossy.IsValid;
 
     /// <summary>Draws one picture; returns the camera used (null: no camera, the sky colour only).</summary>
     public Camera? Draw(Runtime runtime, int width, int height, Vector3 shake)
@@ -46,7 +50,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         var view = new View(camera, width, height, shake);
         Raylib.ClearBackground(LitShader.ToRaylib(render.FogColor));
-        sky.Draw(render, view);
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(new Camera3D
@@ -57,18 +60,23 @@ internal sealed class SceneRenderer : IDisposable
             FovY = view.FieldOfView,
             Projection = CameraProjection.Perspective,
         });
-        lit.SetScene(render, view);
+        plain.SetScene(render, view);
+        textured.SetScene(render, view);
+        glossy.SetScene(render, view);
 
         runtime.Scene.FindAll(renderers);
+        opaque.Clear();
         seeThrough.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is null || !Visible(r, view, out float distance)) continue;
-            if (r.Material.Transparent || r.Material.Additive) seeThrough.Add(new DrawItem(r, distance));
-            else DrawMesh(r);
+            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance)) continue;
+            (r.Material.Transparent || r.Material.Additive ? seeThrough : opaque).Add(new DrawItem(r, distance));
         }
-        if (render.DrawSea) sea.Draw(render, view, meshes, textures, lit);
+        opaque.Sort(DrawItem.NearestFirst);
+        for (int i = 0; i < opaque.Count; i++) DrawMesh((MeshRenderer)opaque[i].Source, view, render.FogEnd);
+        if (render.DrawSea) sea.Draw(render, view, meshes, textures, glossy);
+        sky.Draw(render, view);
 
         Gather(runtime.Scene, view);
         seeThrough.Sort(DrawItem.FarthestFirst);
@@ -102,7 +110,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             case MeshRenderer r:
                 Blend(r.Material.Additive);
-                DrawMesh(r);
+                DrawMesh(r, view, render.FogEnd);
                 break;
             case ParticleEmitter e:
                 Blend(e.Additive);
@@ -125,32 +133,46 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
     }
 
-    private static bool Visible(MeshRenderer r, in View view, out float distance)
+    private static bool Visible(MeshRenderer r, in View view, float fogEnd, out float distance)
     {
         var t = r.Transform;
         var bounds = r.Mesh!.Bounds;
-        var scale = t.LossyScale;
-        float maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         var centre = t.TransformPoint(bounds.Center);
-        float radius = bounds.Size.Length() * 0.5f * maxScale;
+        float radius = bounds.Size.Length() * 0.5f * LargestScale(t);
         distance = Vector3.Distance(view.Position, centre);
-        return view.MaySee(centre, radius);
+        return view.Shows(centre, radius, fogEnd);
     }
 
-    private void DrawMesh(MeshRenderer r)
+    private static float LargestScale(Propwash.Engine.Core.Transform t)
+    {
+        var scale = t.LossyScale;
+        return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+    }
+
+    /// <summary>Draws a mesh; of a mesh in several parts, only the parts that may show.</summary>
+    private void DrawMesh(MeshRenderer r, in View view, float fogEnd)
     {
         var material = r.Material;
+        var shader = material.Texture is null ? plain : textured;
         var texture = material.Texture is null ? white : textures.Get(material.Texture);
-        var model = GlSpace.ForRaylib(GlSpace.Model(r.Transform));
-        var gpu = meshes.Get(r.Mesh!);
-        foreach (var part in gpu.Parts) lit.Draw(part, model, material.Color, texture, material.Lit, 0f);
+        var t = r.Transform;
+        var model = GlSpace.ForRaylib(GlSpace.Model(t));
+        var parts = meshes.Get(r.Mesh!).Parts;
+        float scale = parts.Length > 1 ? LargestScale(t) : 0f;
+        foreach (var part in parts)
+        {
+            if (parts.Length > 1 && !view.Shows(t.TransformPoint(part.Centre), part.Radius * scale, fogEnd)) continue;
+            shader.Draw(part.Mesh, model, material.Color, texture, material.Lit);
+        }
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         textures.Dispose();
-        lit.Dispose();
+        plain.Dispose();
+        textured.Dispose();
+        glossy.Dispose();
         sky.Dispose();
         particles.Dispose();
     }

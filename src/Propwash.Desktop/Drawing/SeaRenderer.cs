@@ -29,7 +29,7 @@ internal sealed class SeaRenderer
         ripples = RippleTexture(128);
     }
 
-    public void Draw(RenderSettings render, in View view, MeshCache meshes, TextureCache textures, LitShader lit)
+    public void Draw(RenderSettings render, in View view, MeshCache meshes, TextureCache textures, LitShader glossy)
     {
         float reach = view.Far * 1.5f;
         // Snap to whole ripple tiles so the pattern stays fixed to the world as the plane follows the camera.
@@ -41,7 +41,7 @@ internal sealed class SeaRenderer
         var model = GlSpace.Model(new Vector3(cx, render.SeaLevel, cz), Quaternion.Identity, new Vector3(reach, 1, reach));
         var gpu = meshes.Get(plane);
         foreach (var part in gpu.Parts)
-            lit.Draw(part, GlSpace.ForRaylib(model), render.SeaColor, textures.Get(ripples), isLit: true, shine: 90f);
+            glossy.DrawGlossy(part.Mesh, GlSpace.ForRaylib(model), render.SeaColor, textures.Get(ripples), shine: 90f);
     }
 
     private void SetUvScale(float scale)

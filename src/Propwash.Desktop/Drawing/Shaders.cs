@@ -3,7 +3,105 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>GLSL 330 sources. Attribute and matrix names are the window library's defaults, which it binds itself.</summary>
 internal static class Shaders
 {
-    public const string LitVertex = """
+    /// <summary>
+    /// Untextured meshes, all worked out per corner: light, tint and fog. The game's meshes are flat-shaded (each
+    /// triangle has its own normal and one colour), so the light is what working it out per pixel would give, and
+    /// the distance to the eye is near enough linear across a triangle for the fog; each pixel only takes its colour.
+    /// </summary>
+    public const string MeshVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+        uniform float lit;
+        out vec4 fragColor;
+        void main()
+        {
+            vec3 light = vec3(1.0);
+            if (lit > 0.5)
+            {
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
+            }
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            float fog = clamp((length(cameraPosition - world) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec4 base = colDiffuse * vertexColor;
+            fragColor = vec4(mix(base.rgb * light, fogColor, fog), base.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string MeshFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    /// <summary>Textured meshes: light and the fog's distance per corner (as <see cref="MeshVertex"/>), the texture per pixel.</summary>
+    public const string TexturedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec2 fogRange;
+        uniform vec3 cameraPosition;
+        uniform float lit;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragFog;
+        void main()
+        {
+            vec3 light = vec3(1.0);
+            if (lit > 0.5)
+            {
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
+            }
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = (length(cameraPosition - world) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001);
+            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Vertex colour (lit) × tint × texture, fogged.</summary>
+    public const string TexturedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(base.rgb, fogColor, clamp(fragFog, 0.0, 1.0)), base.a);
+        }
+        """;
+
+    /// <summary>The sea: one big square, so light, highlight and fog are worked out per pixel.</summary>
+    public const string GlossyVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -26,8 +124,8 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Vertex colour × tint × texture, lit by one sun and ambient light (half-Lambert wrap keeps shadows soft), fogged by distance.</summary>
-    public const string LitFragment = """
+    /// <summary>Vertex colour × tint × texture, lit by one sun and ambient light with the sun's highlight, fogged by distance.</summary>
+    public const string GlossyFragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -41,7 +139,6 @@ internal static class Shaders
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform vec3 cameraPosition;
-        uniform float lit;
         uniform float shininess;
         out vec4 finalColor;
         void main()
@@ -50,27 +147,21 @@ internal static class Shaders
             vec3 color = base.rgb;
             vec3 toEye = cameraPosition - fragPosition;
             float dist = length(toEye);
-            if (lit > 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                float d = max(dot(n, -sunDirection), 0.0);
-                color *= ambient + sunColor * d;
-                if (shininess > 0.0)
-                {
-                    vec3 h = normalize(toEye / max(dist, 0.001) - sunDirection);
-                    color += sunColor * pow(max(dot(n, h), 0.0), shininess) * 0.6;
-                }
-            }
+            vec3 n = normalize(fragNormal);
+            float d = max(dot(n, -sunDirection), 0.0);
+            color *= ambient + sunColor * d;
+            vec3 h = normalize(toEye / max(dist, 0.001) - sunDirection);
+            color += sunColor * pow(max(dot(n, h), 0.0), shininess) * 0.6;
             float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, f), base.a);
         }
         """;
 
-    public const string ScreenVertex = """
+    /// <summary>A quad given in clip space (x, y in [-1, 1]) laid on the far plane: depth 1, behind everything drawn.</summary>
+    public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     /// <summary>The sky behind everything: a gradient from horizon to zenith by view direction, a sun disc with a glow, haze at the horizon.</summary>

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Propwash.Desktop.Drawing;
 
-/// <summary>Fills the picture with the sky seen from the view: gradient, horizon haze and the sun.</summary>
+/// <summary>
+/// Fills the picture with the sky seen from the view: gradient, horizon haze and the sun. It is drawn after the
+/// opaque world at the far end of the depth range, so only the pixels nothing else covers are shaded.
+/// </summary>
 internal sealed class SkyRenderer : IDisposable
 {
     private readonly Shader shader;
@@ -12,7 +15,7 @@ internal sealed class SkyRenderer : IDisposable
 
     public SkyRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(Shaders.ScreenVertex, Shaders.SkyFragment);
+        shader = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
         screenSize = Raylib.GetShaderLocation(shader, "screenSize");
         camRight = Raylib.GetShaderLocation(shader, "camRight");
         camUp = Raylib.GetShaderLocation(shader, "camUp");
@@ -26,7 +29,7 @@ internal sealed class SkyRenderer : IDisposable
         sunVisible = Raylib.GetShaderLocation(shader, "sunVisible");
     }
 
-    /// <summary>Draws in screen space before the 3D pass; it writes no depth.</summary>
+    /// <summary>Draws inside the 3D pass, after everything opaque and before anything see-through; it writes no depth.</summary>
     public void Draw(RenderSettings render, in View view)
     {
         Raylib.SetShaderValue(shader, screenSize, new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()), ShaderUniformDataType.Vec2);
@@ -40,9 +43,17 @@ internal sealed class SkyRenderer : IDisposable
         Raylib.SetShaderValue(shader, sunDirection, Vector3.Normalize(GlSpace.Direction(render.SunDirection)), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, LitShader.Rgb(render.SunColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunVisible, render.DrawSun ? 1f : 0f, ShaderUniformDataType.Float);
+        Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, view.Width, view.Height, Raylib_cs.Color.White);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        // The whole screen in clip space; the vertex shader puts it on the far plane.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Vertex3f(-1, -1, 0); Rlgl.Vertex3f(1, -1, 0); Rlgl.Vertex3f(1, 1, 0); Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -38,6 +38,14 @@ internal readonly struct View
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>
+    /// Whether a sphere (engine world) may show: inside the view (<see cref="MaySee"/>) and not wholly beyond
+    /// <paramref name="fogEnd"/>, where the fog has turned everything into the fog colour, which the sky and the
+    /// sea already are there.
+    /// </summary>
+    public bool Shows(Vector3 centre, float radius, float fogEnd) =>
+        Vector3.DistanceSquared(centre, Position) <= (fogEnd + radius) * (fogEnd + radius) && MaySee(centre, radius);
+
     /// <summary>Whether a sphere (engine world) may show: inside the near/far range and the four side planes.</summary>
     public bool MaySee(Vector3 centre, float radius)
     {

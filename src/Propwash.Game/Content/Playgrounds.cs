@@ -21,6 +21,7 @@ public static class Playgrounds
         All.Add(("render-test", RenderTest.RenderTestPlayground.Build));
         All.Add(("render-test-bench", RenderTest.RenderTestPlayground.BuildBench));
         All.Add(("flight-demo", Playground.FlightDemo.Build));
+        All.Add(("flight-demo-bench", Playground.FlightDemoBench.Build));
         All.Add(("combat-demo", Combat.CombatDemo.Build));
         All.Add(("ai-dogfight", Playground.AiShowcase.BuildDogfight));
         All.Add(("ai-checkpoints", Playground.AiShowcase.BuildCheckpoints));

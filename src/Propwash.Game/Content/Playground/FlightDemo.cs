@@ -15,7 +15,10 @@ public static class FlightDemo
     public const int Seed = 1944;
     private const float Radius = 1150f, DegreesPerSecond = 4.2f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Lay(scene);
+
+    /// <summary>Builds the demo and says where its circuit lies, for variants that add to it.</summary>
+    internal static DemoCircuit Lay(Scene scene)
     {
         var world = Archipelago.Build(scene, Seed);
         var centre = new Vector3(world.IslandCentres[0].X, 0, world.IslandCentres[0].Z);
@@ -35,9 +38,10 @@ public static class FlightDemo
         var camera = scene.CreateObject("Chase camera");
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.FarClip = 7000f; c.NearClip = 0.5f; });
         camera.AddComponent<ChaseCamera>(c => c.Target = hero);
+        return new DemoCircuit(world, hero, centre, altitude, Radius, DegreesPerSecond);
     }
 
-    private static SceneObject Plane(Scene scene, string name, string tag, Vector3 centre, float radius, float rate, float phase,
+    internal static SceneObject Plane(Scene scene, string name, string tag, Vector3 centre, float radius, float rate, float phase,
         Func<SceneObject, AircraftParts> model)
     {
         var root = scene.CreateObject(name, null, tag);
@@ -56,7 +60,7 @@ public static class FlightDemo
     }
 
     /// <summary>The lowest height that keeps <paramref name="margin"/> units above the ground all round the circle.</summary>
-    private static float ClearAltitude(ArchipelagoWorld world, Vector3 centre, float radius, float margin)
+    internal static float ClearAltitude(ArchipelagoWorld world, Vector3 centre, float radius, float margin)
     {
         float highest = 0f;
         for (int i = 0; i < 360; i += 2)
