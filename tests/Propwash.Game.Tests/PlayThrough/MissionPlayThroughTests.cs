@@ -13,8 +13,10 @@ public class MissionPlayThroughTests
 
     /// <summary>Sorties flown per level, until one is won, before it counts as unwinnable. The pilot aims
     /// perfectly but never dodges: it wins the early levels at the first try and the last ones about every
-    /// second sortie, so a level that beats it eight times running is too hard for a player in the first plane.</summary>
-    private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16, 17, 18];
+    /// second sortie, so a level that beats it sixteen times running is too hard for a player in the first plane.
+    /// Sixteen, not fewer: the hardest level wins about two sorties in five, and a test that fails by bad luck
+    /// one run in fifty is worse than none.</summary>
+    private static readonly int[] Seeds = Enumerable.Range(11, 16).ToArray();
 
     [Theory]
     [InlineData(0)]
