@@ -43,7 +43,7 @@ public class BulletBench
     public void Cleanup() => runtime.Dispose();
 
     /// <summary>Bullets alive once the stream is steady (each lives 2 s).</summary>
-    public int BulletsInFlight => runtime.Scene.CountWithTag(Projectiles.BulletTag);
+    public int BulletsInFlight => runtime.Scene.CountWithTag(Projectiles.ProjectileTag);
 
     [Benchmark]
     public void Frame()

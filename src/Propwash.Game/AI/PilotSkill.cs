@@ -27,9 +27,9 @@ public readonly record struct PilotSkill(
         new(2.0f, 300f, 0.70f, 56, 1850f, false),
         new(1.7f, 310f, 0.67f, 62, 1900f, false),
         new(1.4f, 320f, 0.63f, 68, 2000f, false),
-        new(1.1f, 340f, 0.60f, 72, 2100f, false),
-        new(0.8f, 360f, 0.56f, 76, 2200f, false),
-        new(0.5f, 380f, 0.52f, 80, 2400f, false),
+        new(1.1f, 340f, 0.62f, 70, 2100f, false),
+        new(0.8f, 360f, 0.60f, 72, 2200f, false),
+        new(0.5f, 380f, 0.58f, 74, 2400f, false),
     ];
 
     /// <summary>The row of a level; indices outside the table take the nearest end.</summary>

@@ -37,14 +37,18 @@ public static class AntiAircraft
         var gun = flak.AddComponent<WeaponLauncher>(static g =>
         {
             g.projectile = Projectiles.EnemyBullet;
-            g.fireInterval = 0.09f;
-            g.spread = 2.5f;
-            g.ammo = g.ammoMax = 24;
-            g.reloadTime = 2.5f;
+            // Flak that fills the sky round the player rather than finding it: the gun leads nothing, but at a
+            // tight grouping it cannot miss a plane flying straight at or away from it.
+            g.fireInterval = 0.12f;
+            g.spread = 6f;
+            g.ammo = g.ammoMax = 16;
+            g.reloadTime = 3f;
             g.muzzleFlash = CombatEffects.MuzzleFlash;
             g.muzzleFlashLifetime = 0.06f;
             g.showLockMarkers = false;
         });
+        // The gun, not the level it stands in, fires the flak: its rounds pass its own pit and hits are its own.
+        gun.owner = root;
         foreach (float x in (float[])[-0.32f, 0.32f])
         {
             var tip = scene.CreateObject("FlakBarrel", flak);

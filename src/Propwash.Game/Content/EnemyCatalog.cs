@@ -22,7 +22,7 @@ public static class EnemyCatalog
     public const int EnemyShape = 6;
 
     public const int FighterHitPoints = 100;
-    public const int BomberHitPoints = 300;
+    public const int BomberHitPoints = 240;
 
     private static readonly Template[] Fighters = MakeAll(FighterName, BuildFighter);
     private static readonly Template[] Bombers = MakeAll(BomberName, BuildBomber);

@@ -28,8 +28,8 @@ public class ArmamentTests
 
         controller.LaunchWeapon(0);
         controller.LaunchWeapon(1);
-        var bullet = world.Scene.FindWithTag(Projectiles.BulletTag)!;
-        var missile = world.Scene.FindWithTag(Projectiles.MissileTag)!;
+        var bullet = world.Scene.FindRoot("Bullet")!;
+        var missile = world.Scene.FindRoot("Missile")!;
         Assert.Same(root, bullet.GetComponent<Damage>()!.owner);
         Assert.Same(root, missile.GetComponent<MoverMissile>()!.owner);
         Assert.Same(controller.targetTags, missile.GetComponent<MoverMissile>()!.targetTags);
@@ -56,5 +56,19 @@ public class ArmamentTests
         Assert.All(gunners, g => Assert.Single(g.weapons));
         Assert.Equal(300, bomber.GetComponent<DamageManager>()!.hitPoints);
         Assert.False(bomber.GetComponent<DamageManager>()!.damageSmoke!.IsPlaying);
+    }
+
+    [Fact]
+    public void AMissileIsNotSetOffByItsOwnPlanesBulletsNorByTheEnemys()
+    {
+        using var world = new CombatWorld();
+        var missile = world.Scene.Instantiate(Projectiles.SeekerMissile, new Vector3(0, 500, 0), Quaternion.Identity);
+        var back = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        // A round of its own plane's stream overtaking it from behind, and rounds of both sides coming head-on.
+        foreach (var (round, z, heading) in new[]
+                 { (Projectiles.PlayerBullet, -0.5f, Quaternion.Identity), (Projectiles.EnemyBullet, 30f, back), (Projectiles.PlayerBullet, 40f, back) })
+            world.Scene.Instantiate(round, new Vector3(0, 500, z), heading);
+        world.StepSeconds(0.3f);
+        Assert.False(missile.IsDestroyed);
     }
 }

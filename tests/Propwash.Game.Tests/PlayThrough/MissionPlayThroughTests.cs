@@ -11,12 +11,42 @@ public class MissionPlayThroughTests
     /// <summary>Frames of 50 ms: two and a half physics steps each, so triggers and hits are still seen step by step.</summary>
     private const float FrameSeconds = 0.05f;
 
+    /// <summary>Sorties flown per level, until one is won, before it counts as unwinnable. The pilot aims
+    /// perfectly but never dodges: it wins the early levels at the first try and the last ones about every
+    /// second sortie, so a level that beats it sixteen times running is too hard for a player in the first plane.
+    /// Sixteen, not fewer: the hardest level wins about two sorties in five, and a test that fails by bad luck
+    /// one run in fifty is worse than none.</summary>
+    private static readonly int[] Seeds = Enumerable.Range(11, 16).ToArray();
+
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
-    public void ScriptedSortieEndsInAResultAndLeavesNothingBehindOnceEffectsExpire(int level)
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void EveryLevelIsWonInTheFirstPlaneByAScriptedPilotAndEverySortieLeavesNothingBehind(int level)
     {
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 11, EchoLog = false });
+        var results = new List<string>();
+        foreach (int seed in Seeds)
+        {
+            var (won, summary) = ScriptedSortie(level, seed);
+            results.Add(summary);
+            if (won) return;
+        }
+        Assert.Fail($"level {level} was lost on every sortie: {string.Join("; ", results)}");
+    }
+
+    /// <summary>Flies one sortie to its result, checks the result and that everything it made is gone once its
+    /// effects expire, and tells whether it was won.</summary>
+    private static (bool Won, string Summary) ScriptedSortie(int level, int seed)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false });
         var lines = new List<string>();
         runtime.Log.Written += lines.Add;
         SavedKeys.CurrentLevel.Write(runtime.Store, level);
@@ -43,18 +73,13 @@ public class MissionPlayThroughTests
             + $"{state.enemiesLeft} enemies left, player {(runtime.Scene.FindWithTag("Player")?.Transform.Position.ToString() ?? "gone")}, "
             + $"{pilot.ShotsAsked} shots; log: {string.Join(" | ", lines.TakeLast(8))}");
 
+        double endedAt = runtime.Time.GameTime;
         bool won = ui.resultText == UIController.CompleteText;
         Assert.True(won || ui.resultText == UIController.FailedText);
         Assert.True(pilot.CheckPointsAimedAt >= 1);
-        if (won)
-        {
-            Assert.True(state.enemiesLeft <= 0);
-            Assert.Equal(levelManager.checkPoints.Count, levelManager.checkPointIndex);
-        }
-        else
-        {
-            Assert.Equal(0, runtime.Scene.CountWithTag("Player"));
-        }
+        // A win may leave rings unflown: the last wave can be out before the chain ends.
+        if (won) Assert.True(state.enemiesLeft <= 0);
+        else Assert.Equal(0, runtime.Scene.CountWithTag("Player"));
 
         // Wrecks burn out, explosions and shells expire, bullets run out of time. A winner is taken off the map
         // first: the guns on the islands would go on shooting at it for as long as it flies.
@@ -70,6 +95,7 @@ public class MissionPlayThroughTests
         foreach (var root in runtime.Scene.Roots) Collect(root, left);
         var strays = left.Where(o => !baseline.Contains(o) && !InEnemy(o)).Select(o => o.Name + "@" + o.Transform.Position.ToString("0"));
         Assert.True(expected == runtime.Scene.ObjectCount, $"{runtime.Scene.ObjectCount - expected} objects left behind: {string.Join(", ", strays)}");
+        return (won, $"seed {seed}: {ui.resultText} at {endedAt:0} s, {state.enemiesDestroyed} kills, {state.enemiesLeft} left");
     }
 
     private static void Collect(SceneObject o, List<SceneObject> into)

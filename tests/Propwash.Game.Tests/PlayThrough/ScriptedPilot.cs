@@ -51,8 +51,12 @@ internal sealed class ScriptedPilot
         if (checkPoint is not null && checkPoint != lastCheckPoint) { lastCheckPoint = checkPoint; CheckPointsAimedAt++; }
 
         var direction = Vector3.Normalize(aim - position);
-        if (scene.Runtime.Time.GameTime <= GiveUpAfter && TerrainAhead(position, direction))
-            direction = Vector3.Normalize(new Vector3(direction.X, MathF.Max(direction.Y, 0.6f), direction.Z));
+        if (scene.Runtime.Time.GameTime <= GiveUpAfter)
+        {
+            direction = NoSteeperThanHands(direction, plane.Transform.Forward);
+            if (TerrainAhead(position, direction))
+                direction = Vector3.Normalize(new Vector3(direction.X, MathF.Max(direction.Y, 0.6f), direction.Z));
+        }
         flight!.targetRotation = Geometry.LookRotation(direction);
 
         if (enemy is null || enemyDistance > MissileRange) return;
@@ -64,6 +68,21 @@ internal sealed class ScriptedPilot
             plane.GetComponent<WeaponController>()?.LaunchWeapon(weapon);
             ShotsAsked++;
         }
+    }
+
+    /// <summary>
+    /// Hands on a stick climb and dive at most about 45 degrees and spiral onto a ring below: a pilot that pointed
+    /// the nose straight at a ring under it, then straight up away from the hill beneath, would flip between the
+    /// two every frame and hang in the sky.
+    /// </summary>
+    private static Vector3 NoSteeperThanHands(Vector3 direction, Vector3 forward)
+    {
+        var flat = new Vector3(direction.X, 0, direction.Z);
+        if (flat.LengthSquared() < 0.01f) flat = new Vector3(forward.X, 0, forward.Z);
+        if (flat.LengthSquared() < 1e-4f) flat = Vector3.UnitZ;
+        flat = Vector3.Normalize(flat);
+        float y = Math.Clamp(direction.Y, -0.7f, 0.7f);
+        return Vector3.Normalize(flat * MathF.Sqrt(1 - y * y) + new Vector3(0, y, 0));
     }
 
     private SceneObject? NearestEnemy(Vector3 from, out float distance)

@@ -97,7 +97,7 @@ public static class Armament
         {
             var gunner = root.Scene.CreateObject("Gunner" + i, root);
             gunner.Transform.LocalPosition = turretMounts[i];
-            var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, EnemyGun);
+            var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, TurretGun);
             WithSounds(gun, missile: false);
             gunners[i] = gunner.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
         }
@@ -116,6 +116,20 @@ public static class Armament
         g.muzzleFlash = CombatEffects.MuzzleFlash;
         g.muzzleFlashLifetime = 0.05f;
         g.showLockMarkers = false;
+    }
+
+    /// <summary>
+    /// A bomber's turret gun: short loose bursts with pauses between. Gunners never lose sight of their target, so
+    /// at the fighter gun's cadence and grouping two or three of them shred a plane on its approach in a second.
+    /// </summary>
+    private static void TurretGun(WeaponLauncher g)
+    {
+        EnemyGun(g);
+        g.projectile = Projectiles.TurretBullet;
+        g.fireInterval = 0.1f;
+        g.spread = 6f;
+        g.ammo = g.ammoMax = 6;
+        g.reloadTime = 4f;
     }
 
     /// <summary>

@@ -9,13 +9,14 @@ namespace Propwash.Game.Content.Combat;
 
 /// <summary>
 /// The projectile templates. Bullets are as cheap as an object can be: a body, a sphere, a mover, a fuse and one
-/// tracer streak, searching for nothing. Projectiles of one tag pass through each other, and the aim ray looks
-/// past them.
+/// tracer streak, searching for nothing. Every projectile, bullet or missile, friend or foe, carries the one
+/// <see cref="ProjectileTag"/>: projectiles of one tag pass through each other (a missile fired into its own
+/// plane's bullet stream would otherwise burst on the first round and take the plane with it), and the aim ray
+/// looks past them all.
 /// </summary>
 public static class Projectiles
 {
-    public const string BulletTag = "Bullet";
-    public const string MissileTag = "Missile";
+    public const string ProjectileTag = "Projectile";
 
     public const float BulletSpeed = 420;
 
@@ -25,9 +26,12 @@ public static class Projectiles
     /// <summary>Enemy rounds, with red tracers.</summary>
     public static readonly Template EnemyBullet = Bullet("EnemyBullet", new Color(1f, 0.25f, 0.12f), damage: 10);
 
+    /// <summary>A bomber gunner's lighter rounds: three gunners to a bomber, and several bombers to a wave.</summary>
+    public static readonly Template TurretBullet = Bullet("TurretBullet", new Color(1f, 0.25f, 0.12f), damage: 5);
+
     // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
     // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
-    private static Template Bullet(string name, Color tracer, int damage) => new(name, BulletTag, root =>
+    private static Template Bullet(string name, Color tracer, int damage) => new(name, ProjectileTag, root =>
     {
         root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; });
         root.AddComponent<SphereCollider>(static c => c.Radius = 0.35f);
@@ -48,7 +52,7 @@ public static class Projectiles
     /// A seeker missile: homes on the launcher's lock, or finds the nearest target ahead by itself, and bursts
     /// with area damage. Its smoke trail is left to drift away after it ends.
     /// </summary>
-    public static readonly Template SeekerMissile = new("Missile", MissileTag, root =>
+    public static readonly Template SeekerMissile = new("Missile", ProjectileTag, root =>
     {
         root.AddComponent<RigidBody>(b => { b.Mass = 1; b.UseGravity = false; });
         root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; });
