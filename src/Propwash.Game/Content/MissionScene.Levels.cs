@@ -42,17 +42,17 @@ public static partial class MissionScene
         var centre = Vector3.Zero;
         for (int i = 0; i < file.CheckPoints.Length; i++)
         {
-            var spec = file.CheckPoints[i];
+            var entry = file.CheckPoints[i];
             var point = scene.CreateObject("CheckPoint " + i.ToString(CultureInfo.InvariantCulture), container);
-            var at = Place(spec.Position, $"checkPoints[{i}]");
+            var at = Place(entry.Position, $"checkPoints[{i}]");
             point.Transform.SetPositionAndRotation(at, Geometry.LookRotation(at - previous));
-            point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = spec.Radius; });
-            CheckpointRingModel.Add(point, spec.Radius);
+            point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = entry.Radius; });
+            CheckpointRingModel.Add(point, entry.Radius);
             point.AddComponent<CheckPoint>(c =>
             {
-                c.spawnsEnemies = spec.SpawnsEnemies;
-                c.isLevelComplete = spec.IsLevelComplete;
-                c.enemyCount = spec.EnemyCount;
+                c.spawnsEnemies = entry.SpawnsEnemies;
+                c.isLevelComplete = entry.IsLevelComplete;
+                c.enemyCount = entry.EnemyCount;
             });
             point.SetActive(false);
             checkPoints.Add(point);

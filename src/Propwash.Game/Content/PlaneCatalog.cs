@@ -14,7 +14,7 @@ public static class PlaneCatalog
 {
     public const string PlayerTag = "Player";
 
-    public static readonly IReadOnlyList<PlaneSpec> Planes = new PlaneSpec[]
+    public static readonly IReadOnlyList<PlaneEntry> Planes = new PlaneEntry[]
     {
         new("Wren", 0, new(40, 50, 35, 30),
             new(32f, 46f, 56f, 45f, new(1.8f, 0.9f), 28f), 100, 0, Livery.OliveDrab,
@@ -48,18 +48,18 @@ public static class PlaneCatalog
         var templates = new Template[Planes.Count];
         for (int i = 0; i < Planes.Count; i++)
         {
-            var spec = Planes[i];
-            templates[i] = new Template(spec.Name, PlayerTag, root => Build(root, spec));
+            var plane = Planes[i];
+            templates[i] = new Template(plane.Name, PlayerTag, root => Build(root, plane));
         }
         return templates;
     }
 
-    private static void Build(SceneObject root, PlaneSpec spec)
+    private static void Build(SceneObject root, PlaneEntry plane)
     {
-        var parts = AircraftModels.AddFighter(root, FighterShape.Presets[spec.ShapeIndex], spec.Livery);
+        var parts = AircraftModels.AddFighter(root, FighterShape.Presets[plane.ShapeIndex], plane.Livery);
         AircraftBody.Add(root, parts);
-        root.AddComponent<FlightSystem>(f => spec.Flight.ApplyTo(f));
-        Armament.ArmPlayer(root, parts.GunPorts, spec.Weapons.GunCount, spec.Weapons.MissileRacks, spec.HitPoints, parts.HalfExtents);
+        root.AddComponent<FlightSystem>(f => plane.Flight.ApplyTo(f));
+        Armament.ArmPlayer(root, parts.GunPorts, plane.Weapons.GunCount, plane.Weapons.MissileRacks, plane.HitPoints, parts.HalfExtents);
         PlayerPlaneKit.Add(root, parts.CockpitEye);
     }
 }

@@ -93,10 +93,10 @@ public sealed class InterimMenu : Component
         }
         for (int i = 0; i < planeButtons.Count; i++)
         {
-            var spec = PlaneCatalog.Planes[i];
+            var plane = PlaneCatalog.Planes[i];
             if (i < planeCaptions.Count)
-                planeCaptions[i].Text = IsFlyable(i) ? $"{spec.Name}\n{spec.Weapons.Summary}"
-                    : $"{spec.Name}  —  LOCKED\nPrice {spec.Price.ToString(CultureInfo.InvariantCulture)} in the hangar";
+                planeCaptions[i].Text = IsFlyable(i) ? $"{plane.Name}\n{plane.Weapons.Summary}"
+                    : $"{plane.Name}  —  LOCKED\nPrice {plane.Price.ToString(CultureInfo.InvariantCulture)} in the hangar";
             Paint(planeButtons[i], i == ChosenPlane, IsFlyable(i));
         }
         if (choiceText.Exists())

@@ -36,11 +36,11 @@ public class PlaneCatalogTests
         world.Load(_ => { });
         for (int i = 0; i < PlaneCatalog.Planes.Count; i++)
         {
-            var spec = PlaneCatalog.Planes[i];
+            var entry = PlaneCatalog.Planes[i];
             var plane = world.Scene.Instantiate(PlaneCatalog.Templates[i], new Vector3(0, 300, i * 100), Quaternion.Identity);
             Assert.Equal("Player", plane.Tag);
             var flight = plane.GetComponent<FlightSystem>()!;
-            Assert.Equal((spec.Flight.BaseSpeed, spec.Flight.Mass, spec.Flight.InputLimits), (flight.baseSpeed, flight.mass, flight.inputLimits));
+            Assert.Equal((entry.Flight.BaseSpeed, entry.Flight.Mass, entry.Flight.InputLimits), (flight.baseSpeed, flight.mass, flight.inputLimits));
             Assert.False(flight.isEnemy);
             Assert.NotNull(plane.GetComponent<RigidBody>());
             Assert.NotNull(plane.GetComponent<BoxCollider>());
@@ -55,26 +55,26 @@ public class PlaneCatalogTests
         world.Load(_ => { });
         for (int i = 0; i < PlaneCatalog.Planes.Count; i++)
         {
-            var spec = PlaneCatalog.Planes[i];
+            var entry = PlaneCatalog.Planes[i];
             var plane = world.Scene.Instantiate(PlaneCatalog.Templates[i], new Vector3(0, 300, i * 100), Quaternion.Identity);
-            var ports = AircraftModels.AddFighter(world.Scene.CreateObject("Model " + i), FighterShape.Presets[spec.ShapeIndex], spec.Livery).GunPorts;
+            var ports = AircraftModels.AddFighter(world.Scene.CreateObject("Model " + i), FighterShape.Presets[entry.ShapeIndex], entry.Livery).GunPorts;
             world.Step();
 
             var flight = plane.GetComponent<FlightSystem>()!;
             var hitPoints = plane.GetComponent<DamageManager>()!;
             Assert.Same(plane.GetComponent<WeaponController>(), flight.weaponController);
             Assert.Same(hitPoints, flight.damageManager);
-            Assert.Equal(spec.HitPoints, hitPoints.hitPoints);
+            Assert.Equal(entry.HitPoints, hitPoints.hitPoints);
             Assert.NotNull(plane.GetComponent<PlayerDead>());
             Assert.Equal(["Scene"], plane.GetComponent<FlightOnHit>()!.crashTags);
 
             var (guns, rack) = (flight.weaponController!.weapons[0], flight.weaponController.weapons[1]);
-            Assert.True(spec.Weapons.GunCount <= ports.Count, $"{spec.Name} lists more guns than its model has ports");
-            Assert.Equal(spec.Weapons.GunCount, guns.barrels.Count);
+            Assert.True(entry.Weapons.GunCount <= ports.Count, $"{entry.Name} lists more guns than its model has ports");
+            Assert.Equal(entry.Weapons.GunCount, guns.barrels.Count);
             for (int g = 0; g < guns.barrels.Count; g++)
-                Assert.True(Vector3.Distance(ports[g], plane.Transform.InverseTransformPoint(guns.barrels[g].Position)) < 1e-3f, $"{spec.Name} gun {g}");
-            Assert.True(rack.isSeeker, spec.Name);
-            Assert.Equal(spec.Weapons.MissileRacks, rack.ammoMax);
+                Assert.True(Vector3.Distance(ports[g], plane.Transform.InverseTransformPoint(guns.barrels[g].Position)) < 1e-3f, $"{entry.Name} gun {g}");
+            Assert.True(rack.isSeeker, entry.Name);
+            Assert.Equal(entry.Weapons.MissileRacks, rack.ammoMax);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Propwash.Game.Content;
 
 /// <summary>One player plane as content: its name and price in the hangar, the four figures shown there, how it
 /// flies, how much it takes, which model and paint it wears, and what it carries.</summary>
-public sealed record PlaneSpec(
+public sealed record PlaneEntry(
     string Name,
     int Price,
     PlaneRatings Ratings,
