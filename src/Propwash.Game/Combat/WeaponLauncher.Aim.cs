@@ -50,7 +50,7 @@ public partial class WeaponLauncher
         if (!spinningPart.Exists()) return;
         float dt = Time.DeltaTime;
         spinningPart.Transform.RotateLocal(currentSpin * dt);
-        currentSpin = Geometry.Blend(currentSpin, Vector3.Zero, MathF.Min(1f, dt));
+        currentSpin = Geometry.Blend(currentSpin, Vector3.Zero, dt);
     }
 
     /// <summary>
