@@ -132,9 +132,6 @@ public sealed class Transform
     /// <summary>Rotates by Euler angles (degrees) about the local axes: rotation := rotation · euler.</summary>
     public void RotateLocal(Vector3 eulerDegrees) => Rotation = Rotation * Geometry.Euler(eulerDegrees);
 
-    /// <summary>Rotates by Euler angles about the world axes: rotation := euler · rotation.</summary>
-    public void RotateWorld(Vector3 eulerDegrees) => Rotation = Geometry.Euler(eulerDegrees) * Rotation;
-
     /// <summary>Rotates about a world axis through a world point by <paramref name="degrees"/>, moving and turning.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {

@@ -47,9 +47,6 @@ public sealed class GameClock
     /// <summary>Frames begun since start, the current one included.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>True while physics steps run.</summary>
-    public bool InPhysicsStep { get; internal set; }
-
     internal int BeginFrame(float realSeconds)
     {
         if (!float.IsFinite(realSeconds) || realSeconds < 0) realSeconds = 0;
