@@ -28,7 +28,7 @@ public class BulletBench
         {
             var root = runtime.Scene.CreateObject("Gunship" + i, null, "Player");
             root.Transform.Position = new Vector3(i * 30, 100, 0);
-            var gun = runtime.Scene.CreateObject("Gun", root).AddComponent<WeaponLauncher>(g =>
+            runtime.Scene.CreateObject("Gun", root).AddComponent<WeaponLauncher>(g =>
             {
                 g.projectile = Projectiles.PlayerBullet;
                 g.fireInterval = 0.01f;
@@ -41,9 +41,6 @@ public class BulletBench
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
-
-    /// <summary>Bullets alive once the stream is steady (each lives 2 s).</summary>
-    public int BulletsInFlight => runtime.Scene.CountWithTag(Projectiles.ProjectileTag);
 
     [Benchmark]
     public void Frame()

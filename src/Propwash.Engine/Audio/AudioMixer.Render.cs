@@ -45,9 +45,7 @@ public sealed partial class AudioMixer
             var v = playing[i];
             if (v.Releasing) { Free(i); continue; }
             v.Fresh = false;
-            if (v.Main && v.Source!.IsPaused) continue;
-            v.Looping = v.Main && v.Source!.Loop;
-            v.Rate = Step(v, SilentRate);
+            if (!FollowSource(v, SilentRate)) continue;
             v.Position += v.Rate * frames;
             if (v.Position >= v.Clip.Samples.Length && !Wrap(v)) Free(i);
         }
@@ -59,9 +57,7 @@ public sealed partial class AudioMixer
         float targetLeft = 0f, targetRight = 0f;
         if (!v.Releasing)
         {
-            if (v.Main && v.Source!.IsPaused) return true;
-            v.Looping = v.Main && v.Source!.Loop;
-            v.Rate = Step(v, sampleRate);
+            if (!FollowSource(v, sampleRate)) return true;
             Gains(v, ears, out targetLeft, out targetRight);
             if (v.Fresh) { v.GainLeft = targetLeft; v.GainRight = targetRight; }
         }
@@ -96,6 +92,15 @@ public sealed partial class AudioMixer
         v.GainLeft = targetLeft;
         v.GainRight = targetRight;
         return !ended && !v.Releasing;
+    }
+
+    /// <summary>Takes the source's loop flag and pitch for the coming stretch; false while the source's clip is paused.</summary>
+    private static bool FollowSource(Voice v, int sampleRate)
+    {
+        if (v.Main && v.Source!.IsPaused) return false;
+        v.Looping = v.Main && v.Source!.Loop;
+        v.Rate = Step(v, sampleRate);
+        return true;
     }
 
     /// <summary>Brings a voice past its end back into the clip when it loops; false when it has ended.</summary>
@@ -136,7 +141,7 @@ public sealed partial class AudioMixer
     }
 
     /// <summary>How loud a voice would be now, for choosing which one gives way.</summary>
-    private float Loudness(AudioSource? s, float scale, Vector3 point)
+    private float Loudness(AudioSource? s, float scale, Vector3 point, in Ears ears)
     {
         float volume = scale;
         if (s is not null)
@@ -144,7 +149,6 @@ public sealed partial class AudioMixer
             volume *= s.Volume;
             if (s.Flat) return volume;
         }
-        var ears = CurrentEars();
         if (!ears.Present) return volume;
         Vector3 at = s is not null ? s.Transform.Position : point;
         float distance = Vector3.Distance(at, ears.Position);

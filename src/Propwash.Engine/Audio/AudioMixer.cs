@@ -70,7 +70,7 @@ public sealed partial class AudioMixer
     internal Voice? Start(AudioClip clip, AudioSource? source, bool main, float scale, Vector3 point)
     {
         if (clip.Samples.Length == 0) return null;
-        if (free.Count == 0 && !MakeRoom(main ? float.PositiveInfinity : Loudness(source, scale, point))) return null;
+        if (free.Count == 0 && !MakeRoom(source, main, scale, point)) return null;
         var v = free.Pop();
         v.Clip = clip;
         v.Position = 0;
@@ -91,8 +91,7 @@ public sealed partial class AudioMixer
     /// <summary>Stops a voice: detached from its source at once, faded out by the next mix (freed at once if never heard).</summary>
     internal void Release(Voice v)
     {
-        if (v.Source is { } s && v.Main && s.MainVoice == v) s.MainVoice = null;
-        v.Source = null;
+        Detach(v);
         if (!v.Fresh) v.Releasing = true;
         else if (IndexOf(v) is >= 0 and var i) Free(i);
     }
@@ -112,15 +111,17 @@ public sealed partial class AudioMixer
 
     internal void RemoveListener(AudioListener l) => listeners.Remove(l);
 
-    /// <summary>Frees a slot for a voice of <paramref name="newLoudness"/>; false when every candidate is louder than it.</summary>
-    private bool MakeRoom(float newLoudness)
+    /// <summary>Frees a slot for the voice about to start; false when every candidate is louder than it.</summary>
+    private bool MakeRoom(AudioSource? source, bool main, float scale, Vector3 point)
     {
+        var ears = CurrentEars();
+        float newLoudness = main ? float.PositiveInfinity : Loudness(source, scale, point, ears);
         int victim = -1;
         float quietest = float.PositiveInfinity;
         for (int i = 0; i < playingCount; i++)
         {
             var v = playing[i];
-            float loud = v.Releasing ? -1f : v.Main ? float.PositiveInfinity : Loudness(v.Source, v.Scale, v.Point);
+            float loud = v.Releasing ? -1f : v.Main ? float.PositiveInfinity : Loudness(v.Source, v.Scale, v.Point, ears);
             if (loud < quietest || (loud == quietest && victim >= 0 && v.Order < playing[victim].Order))
             {
                 quietest = loud;
@@ -142,12 +143,18 @@ public sealed partial class AudioMixer
     private void Free(int index)
     {
         var v = playing[index];
-        if (v.Source is { } s && v.Main && s.MainVoice == v) s.MainVoice = null;
-        v.Source = null;
+        Detach(v);
         v.Clip = null!;
         playing[index] = playing[--playingCount];
         playing[playingCount] = null!;
         free.Push(v);
+    }
+
+    /// <summary>Cuts a voice from its source, which forgets it when it was the source's own clip.</summary>
+    private static void Detach(Voice v)
+    {
+        if (v.Source is { } s && v.Main && s.MainVoice == v) s.MainVoice = null;
+        v.Source = null;
     }
 
     private int IndexOf(Voice v)

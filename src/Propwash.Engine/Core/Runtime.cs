@@ -87,13 +87,11 @@ public sealed class Runtime : IDisposable
         int steps = Time.BeginFrame(realDeltaSeconds);
         Scene.RunFirstRuns();
         Ui.RouteInput();
-        Time.InPhysicsStep = true;
         for (int i = 0; i < steps; i++)
         {
             Scene.PhysicsStep();
             Physics.Step(Time.FixedStep);
         }
-        Time.InPhysicsStep = false;
         Scene.FrameStep();
         DelayedCalls.RunDue();
         Sequences.ResumeAll();

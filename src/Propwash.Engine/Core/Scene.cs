@@ -40,9 +40,7 @@ public sealed partial class Scene
     public SceneObject CreateObject(string name, SceneObject? parent = null, string tag = Untagged)
     {
         var o = new SceneObject(this, name, tag, nextOrder++);
-        ObjectCount++;
-        if (parent is null) AddRoot(o);
-        else o.SetParent(parent, keepWorldPose: false);
+        Place(o, parent);
         RefreshActivity(o);
         return o;
     }
@@ -51,14 +49,20 @@ public sealed partial class Scene
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
         var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
-        ObjectCount++;
         root.SetActive(false);
-        if (parent is null) AddRoot(root);
-        else root.SetParent(parent, keepWorldPose: false);
+        Place(root, parent);
         template.Build(root);
         root.Transform.SetPositionAndRotation(position, rotation);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>Counts a new object in and hangs it under <paramref name="parent"/>, or among the roots.</summary>
+    private void Place(SceneObject o, SceneObject? parent)
+    {
+        ObjectCount++;
+        if (parent is null) AddRoot(o);
+        else o.SetParent(parent, keepWorldPose: false);
     }
 
     /// <summary>The active objects tagged <paramref name="tag"/>, in scene order, written into <paramref name="into"/> (cleared first).</summary>

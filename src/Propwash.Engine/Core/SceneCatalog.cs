@@ -19,8 +19,6 @@ public sealed class SceneCatalog
 
     public void Register(int index, string name, Action<Scene> build) => builders[index] = (name, build);
 
-    public bool Has(int index) => builders.ContainsKey(index);
-
     /// <summary>Asks for scene <paramref name="index"/> to replace the current one at the end of this frame.</summary>
     public void Load(int index)
     {

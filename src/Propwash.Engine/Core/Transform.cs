@@ -107,11 +107,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
-        var v = Vector3.Transform(world - worldPosition, Quaternion.Inverse(worldRotation));
-        return new Vector3(
-            worldScale.X != 0 ? v.X / worldScale.X : 0,
-            worldScale.Y != 0 ? v.Y / worldScale.Y : 0,
-            worldScale.Z != 0 ? v.Z / worldScale.Z : 0);
+        return DivideOrZero(Vector3.Transform(world - worldPosition, Quaternion.Inverse(worldRotation)), worldScale);
     }
 
     /// <summary>A direction from local to world (rotation only).</summary>
@@ -131,9 +127,6 @@ public sealed class Transform
 
     /// <summary>Rotates by Euler angles (degrees) about the local axes: rotation := rotation · euler.</summary>
     public void RotateLocal(Vector3 eulerDegrees) => Rotation = Rotation * Geometry.Euler(eulerDegrees);
-
-    /// <summary>Rotates by Euler angles about the world axes: rotation := euler · rotation.</summary>
-    public void RotateWorld(Vector3 eulerDegrees) => Rotation = Geometry.Euler(eulerDegrees) * Rotation;
 
     /// <summary>Rotates about a world axis through a world point by <paramref name="degrees"/>, moving and turning.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
@@ -167,10 +160,15 @@ public sealed class Transform
         {
             localPosition = newParent.InverseTransformPoint(pos);
             localRotation = Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * rot);
-            var ps = newParent.LossyScale;
-            localScale = new Vector3(ps.X != 0 ? scale.X / ps.X : 0, ps.Y != 0 ? scale.Y / ps.Y : 0, ps.Z != 0 ? scale.Z / ps.Z : 0);
+            localScale = DivideOrZero(scale, newParent.LossyScale);
         }
     }
+
+    /// <summary>Undoes a scale per axis; an axis scaled to nothing comes back as 0.</summary>
+    private static Vector3 DivideOrZero(Vector3 v, Vector3 scale) => new(
+        scale.X != 0 ? v.X / scale.X : 0,
+        scale.Y != 0 ? v.Y / scale.Y : 0,
+        scale.Z != 0 ? v.Z / scale.Z : 0);
 
     private void Refresh()
     {

@@ -14,7 +14,6 @@ public sealed class InputState
 
     private readonly bool[] keysDown = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
-    private readonly bool[] keysReleased = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] padDown = new bool[Enum.GetValues<GamepadButton>().Length];
     private readonly bool[] padPressed = new bool[Enum.GetValues<GamepadButton>().Length];
     private readonly float[] padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
@@ -43,7 +42,6 @@ public sealed class InputState
 
     public bool IsKeyDown(Key k) => keysDown[(int)k];
     public bool WasKeyPressed(Key k) => keysPressed[(int)k];
-    public bool WasKeyReleased(Key k) => keysReleased[(int)k];
     public bool IsButtonDown(GamepadButton b) => padDown[(int)b];
     public bool WasButtonPressed(GamepadButton b) => padPressed[(int)b];
     public float GetGamepadAxis(GamepadAxis a) => padAxes[(int)a];
@@ -60,7 +58,6 @@ public sealed class InputState
         ScreenWidth = Math.Max(1, screenWidth);
         ScreenHeight = Math.Max(1, screenHeight);
         Array.Clear(keysPressed);
-        Array.Clear(keysReleased);
         Array.Clear(padPressed);
         MousePressed = MouseReleased = false;
         MouseWheel = 0;
@@ -73,7 +70,6 @@ public sealed class InputState
     {
         int i = (int)k;
         if (down && !keysDown[i]) keysPressed[i] = true;
-        if (!down && keysDown[i]) keysReleased[i] = true;
         keysDown[i] = down;
     }
 

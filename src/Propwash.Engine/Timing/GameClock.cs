@@ -27,10 +27,10 @@ public sealed class GameClock
     }
 
     /// <summary>A frame never counts for more than this many real seconds (a stall does not spiral).</summary>
-    public float MaximumFrameTime { get; set; } = 0.1f;
+    public const float MaximumFrameTime = 0.1f;
 
     /// <summary>At most this many physics steps run in one frame; any backlog beyond is dropped.</summary>
-    public int MaximumStepsPerFrame { get; set; } = 8;
+    public const int MaximumStepsPerFrame = 8;
 
     /// <summary>Scaled length of this frame in game seconds (0 while paused).</summary>
     public float DeltaTime { get; private set; }
@@ -46,9 +46,6 @@ public sealed class GameClock
 
     /// <summary>Frames begun since start, the current one included.</summary>
     public long FrameCount { get; private set; }
-
-    /// <summary>True while physics steps run.</summary>
-    public bool InPhysicsStep { get; internal set; }
 
     internal int BeginFrame(float realSeconds)
     {
