@@ -1,6 +1,7 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Devices;
 using Propwash.Engine.Hosting;
+using Propwash.Game.Content;
 
 namespace Propwash.Game.Tests;
 
@@ -28,6 +29,13 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
     {
         Runtime.Scenes.Register(SceneIndex, "Test", build);
         Runtime.Scenes.LoadNow(SceneIndex);
+    }
+
+    /// <summary>Loads the playground scene called <paramref name="name"/>, as <c>--scene name</c> does.</summary>
+    public void LoadPlayground(string name)
+    {
+        Playgrounds.RegisterAll(Runtime);
+        Runtime.Scenes.LoadNow(Playgrounds.IndexOf(name));
     }
 
     public int CountLines(string text) => Lines.Count(l => l == text);

@@ -176,15 +176,13 @@ public sealed class AIController : Component
     /// </summary>
     private bool EngagePoint(Vector3 point)
     {
-        var to = point - Transform.Position;
-        float d = to.Length();
+        float cosine = LockCone.Cosine(Transform.Position, Transform.Forward, point, out float d);
         if (d > fireRange)
         {
             flightSystem!.SpeedUp();
             return true;
         }
-        var u = d > 0 ? to / d : Vector3.Zero;
-        if (Vector3.Dot(u, Transform.Forward) < fireCone)
+        if (cosine < fireCone)
         {
             weaponIndex = Random.Range(0, LauncherCount);
             return false;

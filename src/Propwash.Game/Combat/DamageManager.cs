@@ -59,8 +59,6 @@ public class DamageManager : Component, IApplyDamage
             }
         }
         SceneObject.Destroy();
-        if (CompareTag(EnemyTag) && gameManager.Exists()) gameManager.enemiesLeft--;
+        if (SceneObject.CompareTag(EnemyTag) && gameManager.Exists()) gameManager.enemiesLeft--;
     }
-
-    private bool CompareTag(string tag) => SceneObject.CompareTag(tag);
 }

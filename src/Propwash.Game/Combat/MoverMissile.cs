@@ -60,10 +60,7 @@ public class MoverMissile : WeaponBase
         var position = Transform.Position;
         var wanted = Geometry.LookRotation(target!.Transform.Position - position, Geometry.Up);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, Math.Clamp(Time.DeltaTime * damping, 0f, 1f));
-        var offset = target.Transform.Position - position;
-        float d = offset.Length();
-        var u = d > 0 ? offset / d : Vector3.Zero;
-        if (Vector3.Dot(u, Transform.Forward) < lockCone) target = null;
+        if (LockCone.Cosine(position, Transform.Forward, target.Transform.Position, out _) < lockCone) target = null;
     }
 
     /// <summary>Counts rendered frames, so the delay depends on the frame rate (40 → first search on frame 42).</summary>
@@ -83,10 +80,7 @@ public class MoverMissile : WeaponBase
                 var candidates = TagScan.Tagged(Scene, targetTags[t]);
                 for (int i = 0; i < candidates.Count; i++)
                 {
-                    var offset = candidates[i].Transform.Position - origin;
-                    float d = offset.Length();
-                    var u = d > 0 ? offset / d : Vector3.Zero;
-                    if (Vector3.Dot(u, forward) >= lockCone && d < lockRange)
+                    if (LockCone.Contains(origin, forward, candidates[i].Transform.Position, lockCone, lockRange, out float d))
                     {
                         locked = true;
                         if (d < best)

@@ -50,7 +50,7 @@ public partial class WeaponLauncher
         if (!spinningPart.Exists()) return;
         float dt = Time.DeltaTime;
         spinningPart.Transform.RotateLocal(currentSpin * dt);
-        currentSpin = Geometry.Blend(currentSpin, Vector3.Zero, MathF.Min(1f, dt));
+        currentSpin = Geometry.Blend(currentSpin, Vector3.Zero, dt);
     }
 
     /// <summary>
@@ -77,10 +77,8 @@ public partial class WeaponLauncher
             for (int i = 0; i < candidates.Count; i++)
             {
                 var candidate = candidates[i];
-                var offset = candidate.Transform.Position - origin;
-                float d = offset.Length();
-                var u = d > 0 ? offset / d : Vector3.Zero;
-                if (Vector3.Dot(u, forward) >= lockCone && d < best && d < lockRange && delayOver)
+                if (LockCone.Contains(origin, forward, candidate.Transform.Position, lockCone, lockRange, out float d)
+                    && d < best && delayOver)
                 {
                     lockedTarget = candidate;
                     best = d;
@@ -93,10 +91,8 @@ public partial class WeaponLauncher
     private void KeepLock()
     {
         if (!lockedTarget.Exists()) return;
-        var offset = lockedTarget.Transform.Position - Transform.Position;
-        float d = offset.Length();
-        var u = d > 0 ? offset / d : Vector3.Zero;
-        if (d > lockRange || !(Vector3.Dot(u, Transform.Forward) > lockCone)) ResetLock();
+        float cosine = LockCone.Cosine(Transform.Position, Transform.Forward, lockedTarget.Transform.Position, out float d);
+        if (d > lockRange || !(cosine > lockCone)) ResetLock();
     }
 
     private void ResetLock()

@@ -26,10 +26,8 @@ public partial class WeaponLauncher
                 var candidates = TagScan.Tagged(Scene, targetTags[t]);
                 for (int i = 0; i < candidates.Count; i++)
                 {
-                    var offset = candidates[i].Transform.Position - origin;
-                    float d = offset.Length();
-                    var u = d > 0 ? offset / d : Vector3.Zero;
-                    if (Vector3.Dot(u, forward) >= lockCone && d < lockRange) DrawMarker(candidates[i], lockedStyle: false);
+                    if (LockCone.Contains(origin, forward, candidates[i].Transform.Position, lockCone, lockRange, out _))
+                        DrawMarker(candidates[i], lockedStyle: false);
                 }
             }
         }

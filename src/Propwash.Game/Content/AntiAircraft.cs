@@ -32,9 +32,8 @@ public static class AntiAircraft
         aim.Transform.LocalPosition = turret.Transform.LocalPosition + barrel.Transform.LocalPosition;
         aim.Transform.LocalRotation = Propwash.Engine.Mathematics.Geometry.Euler(-35, 0, 0);
 
-        var flak = scene.CreateObject("Flak", aim);
-        flak.Transform.LocalPosition = muzzle;
-        var gun = flak.AddComponent<WeaponLauncher>(static g =>
+        Vector3[] barrels = [muzzle - new Vector3(0.32f, 0, 0), muzzle + new Vector3(0.32f, 0, 0)];
+        var gun = Armament.Launcher(aim, "Flak", muzzle, barrels, barrels.Length, static g =>
         {
             g.projectile = Projectiles.EnemyBullet;
             // Flak that fills the sky round the player rather than finding it: the gun leads nothing, but at a
@@ -49,12 +48,6 @@ public static class AntiAircraft
         });
         // The gun, not the level it stands in, fires the flak: its rounds pass its own pit and hits are its own.
         gun.owner = root;
-        foreach (float x in (float[])[-0.32f, 0.32f])
-        {
-            var tip = scene.CreateObject("FlakBarrel", flak);
-            tip.Transform.LocalPosition = new Vector3(x, 0, 0);
-            gun.barrels.Add(tip.Transform);
-        }
         var sounds = SoundBank.For(scene.Runtime);
         gun.fireSounds.Add(sounds.Gunfire);
         aim.AddComponent<WeaponController>(static c => c.targetTags = Armament.EnemyTargets);

@@ -140,7 +140,7 @@ public sealed class FlightSystem : Component
 
     private void SteerToTarget(float dt)
     {
-        smoothedTarget += (targetPosition - smoothedTarget) * Math.Clamp(dt * targetSmoothing, 0f, 1f);
+        smoothedTarget = Geometry.Blend(smoothedTarget, targetPosition, dt * targetSmoothing);
         var local = Transform.InverseTransformPoint(smoothedTarget);
         var p = local.LengthSquared() > 1e-12f ? Vector3.Normalize(local) : Vector3.Zero;
         targetRotation = Geometry.LookRotation(smoothedTarget - Transform.Position, Geometry.Up);

@@ -1,7 +1,4 @@
-using Propwash.Engine.Core;
-using Propwash.Engine.Hosting;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Content;
 using Propwash.Game.Content.Playground;
 
 namespace Propwash.Game.Tests.Content;
@@ -11,10 +8,10 @@ public class FlightDemoBenchTests
     [Fact]
     public void The_bench_flies_thirty_planes_with_about_five_hundred_particles_mostly_in_the_chase_cameras_view()
     {
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, EchoLog = false });
-        Playgrounds.RegisterAll(runtime);
-        runtime.Scenes.LoadNow(Playgrounds.IndexOf("flight-demo-bench"));
-        var runner = new HeadlessRunner(runtime);
+        using var world = new TestWorld(seed: 1);
+        world.LoadPlayground("flight-demo-bench");
+        var runtime = world.Runtime;
+        var runner = world.Runner;
         runner.StepSeconds(5f);
 
         var flights = new List<CircuitFlight>();

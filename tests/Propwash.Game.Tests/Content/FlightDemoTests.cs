@@ -1,8 +1,5 @@
 using System.Numerics;
-using Propwash.Engine.Core;
-using Propwash.Engine.Hosting;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Content;
 using Propwash.Game.Content.Playground;
 
 namespace Propwash.Game.Tests.Content;
@@ -12,10 +9,10 @@ public class FlightDemoTests
     [Fact]
     public void The_demo_fighter_circles_banked_above_the_ground_with_its_propeller_turning_under_a_chase_camera()
     {
-        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, EchoLog = false });
-        Playgrounds.RegisterAll(runtime);
-        runtime.Scenes.LoadNow(Playgrounds.IndexOf("flight-demo"));
-        var runner = new HeadlessRunner(runtime);
+        using var world = new TestWorld(seed: 1);
+        world.LoadPlayground("flight-demo");
+        var runtime = world.Runtime;
+        var runner = world.Runner;
         runner.Step(2);
 
         var hero = runtime.Scene.FindWithTag("Player")!;

@@ -136,7 +136,7 @@ public static class Armament
     /// A launcher object at <paramref name="at"/> (outside the airframe, so its aim ray starts clear of it) with a
     /// barrel at each of the first <paramref name="count"/> points.
     /// </summary>
-    private static WeaponLauncher Launcher(SceneObject root, string name, Vector3 at, IReadOnlyList<Vector3> points, int count,
+    internal static WeaponLauncher Launcher(SceneObject root, string name, Vector3 at, IReadOnlyList<Vector3> points, int count,
         Action<WeaponLauncher> configure, Mesh? barrelMesh = null)
     {
         var launcherObject = root.Scene.CreateObject(name, root);

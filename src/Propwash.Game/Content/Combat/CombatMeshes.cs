@@ -1,5 +1,6 @@
 using System.Numerics;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Models;
 
 namespace Propwash.Game.Content.Combat;
 
@@ -47,22 +48,15 @@ public static class CombatMeshes
         .Quad(Vector3.Zero, new Vector3(0.3f, 0, 0), new Vector3(0, 0.3f, 0), Color.White)
         .Build();
 
-    /// <summary>Collects flat-shaded faces, wound clockwise seen from outside (the left-handed convention).</summary>
+    /// <summary>Flat-shaded boxes with a shaded underside and two-sided quads, gathered into one mesh.</summary>
     private sealed class Builder(string name)
     {
-        private readonly List<Vector3> positions = new();
-        private readonly List<Vector3> normals = new();
-        private readonly List<Color> colors = new();
-        private readonly List<int> indices = new();
+        private readonly MeshBuilder mesh = new();
 
         public Builder Box(Vector3 centre, Vector3 half, Color color)
         {
-            Face(centre, new Vector3(0, 0, -1), new Vector3(0, 1, 0), half, color);
-            Face(centre, new Vector3(0, 0, 1), new Vector3(0, 1, 0), half, color);
-            Face(centre, new Vector3(-1, 0, 0), new Vector3(0, 1, 0), half, color);
-            Face(centre, new Vector3(1, 0, 0), new Vector3(0, 1, 0), half, color);
-            Face(centre, new Vector3(0, 1, 0), new Vector3(0, 0, 1), half, color);
-            Face(centre, new Vector3(0, -1, 0), new Vector3(0, 0, 1), half, color * 0.8f);
+            var underside = color * 0.8f;
+            mesh.Box(centre, half, Paint.ByFace((_, n) => n.Y < -0.5f ? underside : color));
             return this;
         }
 
@@ -70,28 +64,11 @@ public static class CombatMeshes
         public Builder Quad(Vector3 centre, Vector3 a, Vector3 b, Color color)
         {
             var n = Vector3.Normalize(Vector3.Cross(a, b));
-            Add(n, color, centre - a + b, centre + a + b, centre + a - b, centre - a - b);
-            Add(-n, color, centre - a - b, centre + a - b, centre + a + b, centre - a + b);
+            mesh.Quad(centre - a + b, centre + a + b, centre + a - b, centre - a - b, centre - n, color);
+            mesh.Quad(centre - a + b, centre + a + b, centre + a - b, centre - a - b, centre + n, color);
             return this;
         }
 
-        private void Face(Vector3 centre, Vector3 n, Vector3 up, Vector3 half, Color color)
-        {
-            var right = Vector3.Cross(up, -n);
-            var c = centre + n * Vector3.Dot(Vector3.Abs(n), half);
-            var u = right * Vector3.Dot(Vector3.Abs(right), half);
-            var v = up * Vector3.Dot(Vector3.Abs(up), half);
-            Add(n, color, c - u + v, c + u + v, c + u - v, c - u - v);
-        }
-
-        private void Add(Vector3 n, Color color, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft)
-        {
-            int i = positions.Count;
-            positions.AddRange([topLeft, topRight, bottomRight, bottomLeft]);
-            for (int k = 0; k < 4; k++) { normals.Add(n); colors.Add(color); }
-            indices.AddRange([i, i + 1, i + 2, i, i + 2, i + 3]);
-        }
-
-        public Mesh Build() => new(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
+        public Mesh Build() => mesh.Build(name);
     }
 }
