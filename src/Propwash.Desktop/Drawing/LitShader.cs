@@ -12,22 +12,24 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    private readonly Uniforms uniforms;
     private readonly int sunDirection, sunColor, ambient, fogColor, fogRange, cameraPosition, lit, shininess;
     private float currentLit = -1, currentShininess = -1;
 
     private LitShader(string vertex, string fragment, bool glossy)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
-        lit = glossy ? -1 : Raylib.GetShaderLocation(Shader, "lit");
-        shininess = glossy ? Raylib.GetShaderLocation(Shader, "shininess") : -1;
+        uniforms = new Uniforms(Shader);
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = uniforms.Find("matModel");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = uniforms.Find("matNormal");
+        sunDirection = uniforms.Find("sunDirection");
+        sunColor = uniforms.Find("sunColor");
+        ambient = uniforms.Find("ambient");
+        fogColor = uniforms.Find("fogColor");
+        fogRange = uniforms.Find("fogRange");
+        cameraPosition = uniforms.Find("cameraPosition");
+        lit = glossy ? -1 : uniforms.Find("lit");
+        shininess = glossy ? uniforms.Find("shininess") : -1;
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -46,12 +48,12 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Once a picture: the light, fog and eye (OpenGL world).</summary>
     public void SetScene(RenderSettings render, in View view)
     {
-        Raylib.SetShaderValue(Shader, sunDirection, Vector3.Normalize(GlSpace.Direction(render.SunDirection)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColor, Rgb(render.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, Rgb(render.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, Rgb(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(render.FogStart, render.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, cameraPosition, GlSpace.Point(view.Position), ShaderUniformDataType.Vec3);
+        uniforms.SetSun(sunDirection, render);
+        uniforms.Set(sunColor, render.SunColor);
+        uniforms.Set(ambient, render.Ambient);
+        uniforms.Set(fogColor, render.FogColor);
+        uniforms.Set(fogRange, new Vector2(render.FogStart, render.FogEnd));
+        uniforms.Set(cameraPosition, GlSpace.Point(view.Position));
         currentLit = currentShininess = -1;
     }
 
@@ -59,14 +61,14 @@ internal sealed unsafe class LitShader : IDisposable
     public void Draw(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, bool isLit)
     {
         float l = isLit ? 1f : 0f;
-        if (l != currentLit) { Raylib.SetShaderValue(Shader, lit, l, ShaderUniformDataType.Float); currentLit = l; }
+        if (l != currentLit) { uniforms.Set(lit, l); currentLit = l; }
         Draw(part, raylibModel, tint, texture);
     }
 
     /// <summary>Draws one part with the sun's highlight as sharp as <paramref name="shine"/> (the glossy shader).</summary>
     public void DrawGlossy(Raylib_cs.Mesh part, Matrix4x4 raylibModel, EngineColor tint, Texture2D texture, float shine)
     {
-        if (shine != currentShininess) { Raylib.SetShaderValue(Shader, shininess, shine, ShaderUniformDataType.Float); currentShininess = shine; }
+        if (shine != currentShininess) { uniforms.Set(shininess, shine); currentShininess = shine; }
         Draw(part, raylibModel, tint, texture);
     }
 
@@ -76,8 +78,6 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Raylib.DrawMesh(part, Material, raylibModel);
     }
-
-    public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
     public static Raylib_cs.Color ToRaylib(EngineColor c) =>
         new(MeshCache.ToByte(c.R), MeshCache.ToByte(c.G), MeshCache.ToByte(c.B), MeshCache.ToByte(c.A));

@@ -3,40 +3,55 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>GLSL 330 sources. Attribute and matrix names are the window library's defaults, which it binds itself.</summary>
 internal static class Shaders
 {
+    /// <summary>One sun and ambient light on a surface facing <c>n</c> (OpenGL world, unit length).</summary>
+    private const string SunLight = """
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        vec3 sunLight(vec3 n) { return ambient + sunColor * max(dot(n, -sunDirection), 0.0); }
+        """;
+
+    /// <summary>How deep into the fog a point <c>dist</c> from the eye lies: 0 at its start, 1 at its end; not clamped, so it may be interpolated first.</summary>
+    private const string FogDepth = """
+        uniform vec2 fogRange;
+        float fogDepth(float dist) { return (dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001); }
+        """;
+
+    /// <summary>What both mesh shaders work out per corner: the light (white when unlit) and the fog's depth.</summary>
+    private const string CornerLightAndFog = $$"""
+        {{SunLight}}
+        {{FogDepth}}
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 cameraPosition;
+        uniform float lit;
+        vec3 cornerLight()
+        {
+            if (lit > 0.5) return sunLight(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
+            return vec3(1.0);
+        }
+        float cornerFog() { return fogDepth(length(cameraPosition - vec3(matModel * vec4(vertexPosition, 1.0)))); }
+        """;
+
     /// <summary>
     /// Untextured meshes, all worked out per corner: light, tint and fog. The game's meshes are flat-shaded (each
     /// triangle has its own normal and one colour), so the light is what working it out per pixel would give, and
     /// the distance to the eye is near enough linear across a triangle for the fog; each pixel only takes its colour.
     /// </summary>
-    public const string MeshVertex = """
+    public const string MeshVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
-        uniform float lit;
+        {{CornerLightAndFog}}
         out vec4 fragColor;
         void main()
         {
-            vec3 light = vec3(1.0);
-            if (lit > 0.5)
-            {
-                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-                light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-            }
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            float fog = clamp((length(cameraPosition - world) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             vec4 base = colDiffuse * vertexColor;
-            fragColor = vec4(mix(base.rgb * light, fogColor, fog), base.a);
+            fragColor = vec4(mix(base.rgb * cornerLight(), fogColor, clamp(cornerFog(), 0.0, 1.0)), base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -49,35 +64,21 @@ internal static class Shaders
         """;
 
     /// <summary>Textured meshes: light and the fog's distance per corner (as <see cref="MeshVertex"/>), the texture per pixel.</summary>
-    public const string TexturedVertex = """
+    public const string TexturedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec2 fogRange;
-        uniform vec3 cameraPosition;
-        uniform float lit;
+        {{CornerLightAndFog}}
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragFog;
         void main()
         {
-            vec3 light = vec3(1.0);
-            if (lit > 0.5)
-            {
-                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-                light = ambient + sunColor * max(dot(n, -sunDirection), 0.0);
-            }
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragFog = (length(cameraPosition - world) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001);
-            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
+            fragFog = cornerFog();
+            fragColor = vec4(vertexColor.rgb * cornerLight(), vertexColor.a);
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -125,7 +126,7 @@ internal static class Shaders
         """;
 
     /// <summary>Vertex colour × tint × texture, lit by one sun and ambient light with the sun's highlight, fogged by distance.</summary>
-    public const string GlossyFragment = """
+    public const string GlossyFragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -133,11 +134,9 @@ internal static class Shaders
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
+        {{SunLight}}
+        {{FogDepth}}
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform vec3 cameraPosition;
         uniform float shininess;
         out vec4 finalColor;
@@ -148,12 +147,10 @@ internal static class Shaders
             vec3 toEye = cameraPosition - fragPosition;
             float dist = length(toEye);
             vec3 n = normalize(fragNormal);
-            float d = max(dot(n, -sunDirection), 0.0);
-            color *= ambient + sunColor * d;
+            color *= sunLight(n);
             vec3 h = normalize(toEye / max(dist, 0.001) - sunDirection);
             color += sunColor * pow(max(dot(n, h), 0.0), shininess) * 0.6;
-            float f = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(color, fogColor, f), base.a);
+            finalColor = vec4(mix(color, fogColor, clamp(fogDepth(dist), 0.0, 1.0)), base.a);
         }
         """;
 

@@ -11,38 +11,40 @@ namespace Propwash.Desktop.Drawing;
 internal sealed class SkyRenderer : IDisposable
 {
     private readonly Shader shader;
+    private readonly Uniforms uniforms;
     private readonly int screenSize, camRight, camUp, camForward, tanHalf, skyTop, skyHorizon, fogColor, sunDirection, sunColor, sunVisible;
 
     public SkyRenderer()
     {
         shader = Raylib.LoadShaderFromMemory(Shaders.SkyVertex, Shaders.SkyFragment);
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
-        camRight = Raylib.GetShaderLocation(shader, "camRight");
-        camUp = Raylib.GetShaderLocation(shader, "camUp");
-        camForward = Raylib.GetShaderLocation(shader, "camForward");
-        tanHalf = Raylib.GetShaderLocation(shader, "tanHalf");
-        skyTop = Raylib.GetShaderLocation(shader, "skyTop");
-        skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        sunVisible = Raylib.GetShaderLocation(shader, "sunVisible");
+        uniforms = new Uniforms(shader);
+        screenSize = uniforms.Find("screenSize");
+        camRight = uniforms.Find("camRight");
+        camUp = uniforms.Find("camUp");
+        camForward = uniforms.Find("camForward");
+        tanHalf = uniforms.Find("tanHalf");
+        skyTop = uniforms.Find("skyTop");
+        skyHorizon = uniforms.Find("skyHorizon");
+        fogColor = uniforms.Find("fogColor");
+        sunDirection = uniforms.Find("sunDirection");
+        sunColor = uniforms.Find("sunColor");
+        sunVisible = uniforms.Find("sunVisible");
     }
 
     /// <summary>Draws inside the 3D pass, after everything opaque and before anything see-through; it writes no depth.</summary>
     public void Draw(RenderSettings render, in View view)
     {
-        Raylib.SetShaderValue(shader, screenSize, new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, camRight, GlSpace.Direction(view.Right), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, camUp, GlSpace.Direction(view.Up), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, camForward, GlSpace.Direction(view.Forward), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, tanHalf, new Vector2(view.TanHalfX, view.TanHalfY), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, skyTop, LitShader.Rgb(render.SkyTop), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, skyHorizon, LitShader.Rgb(render.SkyHorizon), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, LitShader.Rgb(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunDirection, Vector3.Normalize(GlSpace.Direction(render.SunDirection)), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColor, LitShader.Rgb(render.SunColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunVisible, render.DrawSun ? 1f : 0f, ShaderUniformDataType.Float);
+        uniforms.Set(screenSize, new Vector2(Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight()));
+        uniforms.Set(camRight, GlSpace.Direction(view.Right));
+        uniforms.Set(camUp, GlSpace.Direction(view.Up));
+        uniforms.Set(camForward, GlSpace.Direction(view.Forward));
+        uniforms.Set(tanHalf, new Vector2(view.TanHalfX, view.TanHalfY));
+        uniforms.Set(skyTop, render.SkyTop);
+        uniforms.Set(skyHorizon, render.SkyHorizon);
+        uniforms.Set(fogColor, render.FogColor);
+        uniforms.SetSun(sunDirection, render);
+        uniforms.Set(sunColor, render.SunColor);
+        uniforms.Set(sunVisible, render.DrawSun ? 1f : 0f);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader);
         Rlgl.DisableBackfaceCulling();

@@ -14,9 +14,6 @@ public sealed partial class GuiContext
     private int hotControl = NoControl;
     private int hotPointer;
 
-    /// <summary>The press or release a pointer pass is about; meaningless in the repaint pass.</summary>
-    public ScreenPointer CurrentPointer => currentPointer;
-
     /// <summary>
     /// A button drawn with the skin's button style (or <paramref name="style"/>). True in exactly one pass: the
     /// pointer pass of a release over the button that was also pressed on it.

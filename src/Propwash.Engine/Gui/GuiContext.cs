@@ -61,9 +61,6 @@ public sealed partial class GuiContext
     public void RotateAroundPivot(float degrees, Vector2 pivot) =>
         Matrix *= Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f), pivot);
 
-    /// <summary>Scales everything drawn afterwards about <paramref name="pivot"/> (screen pixels).</summary>
-    public void ScaleAroundPivot(Vector2 scale, Vector2 pivot) => Matrix *= Matrix3x2.CreateScale(scale, pivot);
-
     /// <summary>Size in pixels of <paramref name="text"/> on one line in <paramref name="style"/> (the label style when null).</summary>
     public Vector2 MeasureText(string text, GuiStyle? style = null)
     {

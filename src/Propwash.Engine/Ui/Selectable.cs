@@ -27,7 +27,6 @@ public abstract class Selectable : UiElement, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether keyboard and gamepad navigation may select it.</summary>
     public bool Navigable { get; set; } = true;
 
-    public bool IsPointerInside => pointerInside;
     public bool IsPressed => pressingPointer != NoPointer;
 
     /// <summary>Whether the keyboard selection rests on this selectable.</summary>
