@@ -19,7 +19,6 @@ internal static partial class GuiPainter
     public static void Paint(Runtime runtime, int screenWidth, int screenHeight)
     {
         if (fonts is null) return;
-        if (runtime.Gui.TextMetrics is not FontTextMetrics) runtime.Gui.TextMetrics = new FontTextMetrics(fonts);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -34,9 +34,6 @@ public sealed partial class GuiContext
     /// <summary>The skin each component's GUI call starts with. Changes to its styles persist.</summary>
     public GuiSkin DefaultSkin { get; } = GuiSkin.CreateDefault();
 
-    /// <summary>Measurement for layout decisions; the host replaces it with one backed by the real font.</summary>
-    public ITextMetrics TextMetrics { get; set; } = new ApproximateTextMetrics();
-
     public int ScreenWidth => input.ScreenWidth;
     public int ScreenHeight => input.ScreenHeight;
 
@@ -60,13 +57,6 @@ public sealed partial class GuiContext
     /// </summary>
     public void RotateAroundPivot(float degrees, Vector2 pivot) =>
         Matrix *= Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f), pivot);
-
-    /// <summary>Size in pixels of <paramref name="text"/> on one line in <paramref name="style"/> (the label style when null).</summary>
-    public Vector2 MeasureText(string text, GuiStyle? style = null)
-    {
-        style ??= Skin.Label;
-        return TextMetrics.Measure(text, style.FontSize, style.Bold);
-    }
 
     /// <summary>Resets the per-component drawing state before a component's GUI call.</summary>
     internal void BeginDrawer()
