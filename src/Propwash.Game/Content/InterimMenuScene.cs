@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.World;
 using Propwash.Game.Menu;
@@ -26,6 +27,7 @@ public static class InterimMenuScene
         view.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 1f; c.FarClip = 9000f; });
         view.AddComponent<InterimMenuOrbit>(o => o.centre = new Vector3(world.RunwayStart.X, 0, world.RunwayStart.Z));
 
+        AdsKit.Place(scene);
         var menu = scene.CreateObject("Menu").AddComponent<InterimMenu>();
         var canvas = UiParts.NewCanvas(scene, "MenuCanvas", 0);
         canvas.GetComponent<Canvas>()!.Back += menu.Quit;

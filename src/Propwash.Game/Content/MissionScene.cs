@@ -1,6 +1,7 @@
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Content.World;
@@ -27,6 +28,7 @@ public static partial class MissionScene
         var world = Archipelago.Build(scene, WorldSeed);
         var levels = LevelLibrary.LoadAll(levelFolder, scene.Runtime.Log);
 
+        AdsKit.Place(scene);
         var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
 
         var view = scene.CreateObject("Main Camera");

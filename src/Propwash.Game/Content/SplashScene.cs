@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.World;
 using Propwash.Game.Menu;
 
@@ -36,5 +37,6 @@ public static class SplashScene
         UiParts.Text(hint, SkipHint, 30, TextAnchor.MiddleCenter, UiParts.Muted);
 
         scene.CreateObject("Splash").AddComponent<SplashManager>();
+        AdsKit.Place(scene);
     }
 }
