@@ -1,14 +1,12 @@
-using System.Globalization;
 using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
-using Propwash.Game.Content.Levels;
 using Propwash.Game.Flight;
 using Propwash.Game.Missions;
 
 namespace Propwash.Desktop;
 
-/// <summary>The command line. Unknown or malformed arguments are refused with a message naming them.</summary>
+/// <summary>What the command line asked for; its grammar is <see cref="LaunchCommand"/>.</summary>
 public sealed record LaunchOptions
 {
     public bool Headless { get; init; }
@@ -27,58 +25,19 @@ public sealed record LaunchOptions
     /// <summary>Plane to fly when the mission scene starts directly.</summary>
     public int? Plane { get; init; }
 
-    private static int LastLevel => LevelLibrary.Count - 1;
-    private static int LastPlane => PlaneCatalog.Planes.Count - 1;
+    /// <summary>The usage text, when the player asked for it (<c>--help</c>); nothing else is set then.</summary>
+    public string? HelpText { get; init; }
 
-    public const string Usage =
-        "usage: Propwash [--headless] [--frames N] [--seed N] [--data-dir DIR] [--screenshot PATH] [--scene NAME] [--level N] [--plane M] [--controls touch|joystick|tilt]";
-
+    /// <summary>Reads the command line (see <see cref="LaunchCommand"/>): null with a message naming the argument
+    /// when it is refused.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
-        var o = new LaunchOptions();
-        error = null;
-        for (int i = 0; i < args.Length; i++)
+        var o = LaunchCommand.Parse(args, out error);
+        if (o is { Headless: true, ScreenshotPath: not null })
         {
-            string a = args[i];
-            string? Next()
-            {
-                if (i + 1 < args.Length) return args[++i];
-                return null;
-            }
-            switch (a)
-            {
-                case "--headless": o = o with { Headless = true }; break;
-                case "--frames":
-                    if (!TryInt(Next(), 1, int.MaxValue, out int f)) { error = $"--frames needs a whole number of at least 1\n{Usage}"; return null; }
-                    o = o with { Frames = f }; break;
-                case "--seed":
-                    if (!TryInt(Next(), int.MinValue, int.MaxValue, out int s)) { error = $"--seed needs a whole number\n{Usage}"; return null; }
-                    o = o with { Seed = s }; break;
-                case "--data-dir":
-                    if (Next() is not { Length: > 0 } d) { error = $"--data-dir needs a folder\n{Usage}"; return null; }
-                    o = o with { DataDir = d }; break;
-                case "--screenshot":
-                    if (Next() is not { Length: > 0 } p) { error = $"--screenshot needs a file path\n{Usage}"; return null; }
-                    o = o with { ScreenshotPath = p }; break;
-                case "--scene":
-                    if (Next() is not { Length: > 0 } n) { error = $"--scene needs a name\n{Usage}"; return null; }
-                    o = o with { SceneName = n }; break;
-                case "--controls":
-                    if (ParseControls(Next()) is not { } scheme) { error = $"--controls needs touch, joystick or tilt\n{Usage}"; return null; }
-                    o = o with { Controls = scheme }; break;
-
-                case "--level":
-                    if (!TryInt(Next(), 0, LastLevel, out int l)) { error = $"--level needs a level number 0..{LastLevel}; planes are 0..{LastPlane}\n{Usage}"; return null; }
-                    o = o with { Level = l }; break;
-                case "--plane":
-                    if (!TryInt(Next(), 0, LastPlane, out int m)) { error = $"--plane needs a plane number 0..{LastPlane}; levels are 0..{LastLevel}\n{Usage}"; return null; }
-                    o = o with { Plane = m }; break;
-                default:
-                    error = $"unknown argument \"{a}\"\n{Usage}";
-                    return null;
-            }
+            error = $"--screenshot needs a window; leave out --headless\n{LaunchCommand.Usage}";
+            return null;
         }
-        if (o.Headless && o.ScreenshotPath is not null) { error = $"--screenshot needs a window; leave out --headless\n{Usage}"; return null; }
         return o;
     }
 
@@ -111,7 +70,7 @@ public sealed record LaunchOptions
         index = GameScenes.Splash;
         if (StartsMission && SceneName is not null)
         {
-            error = $"--scene cannot be combined with --level or --plane\n{Usage}";
+            error = $"--scene cannot be combined with --level or --plane\n{LaunchCommand.Usage}";
             return false;
         }
         if (StartsMission) index = GameScenes.Mission;
@@ -124,14 +83,6 @@ public sealed record LaunchOptions
         return false;
     }
 
-    private static ControlScheme? ParseControls(string? text) => text switch
-    {
-        "touch" => ControlScheme.TouchPad,
-        "joystick" => ControlScheme.Joystick,
-        "tilt" => ControlScheme.Tilt,
-        _ => null,
-    };
-
     /// <summary>A direct mission start saves its choice exactly as the menu and hangar do ("CurrentLevel",
     /// "CurrentPlane"; the one not given is 0); any other start leaves the store alone.</summary>
     public void SaveMissionChoice(Preferences store)
@@ -140,7 +91,4 @@ public sealed record LaunchOptions
         SavedKeys.CurrentLevel.Write(store, Level ?? 0);
         SavedKeys.CurrentPlane.Write(store, Plane ?? 0);
     }
-
-    private static bool TryInt(string? text, int min, int max, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 }

@@ -11,6 +11,11 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out string? error);
+        if (options?.HelpText is { } help)
+        {
+            Console.Out.Write(help);
+            return 0;
+        }
         if (options is null
             || !options.TryStartScene(out int startScene, out error)
             || !options.TryRuntimeOptions(out var runtimeOptions, out error))
