@@ -125,7 +125,7 @@ internal static class LaunchCommand
         public override Option Option => option;
 
         public override LaunchOptions Apply(ParseResult result, LaunchOptions options) =>
-            result.GetResult(option) is null ? options : apply(options);
+            result.GetResult(option) is { Implicit: false } ? apply(options) : options;
 
         private static Option<bool> Made(string name, string description)
         {
@@ -146,7 +146,7 @@ internal static class LaunchCommand
         public override Option Option => option;
 
         public override LaunchOptions Apply(ParseResult result, LaunchOptions options) =>
-            result.GetResult(option) is null ? options : apply(options, result.GetValue(option)!);
+            result.GetResult(option) is { Implicit: false } ? apply(options, result.GetValue(option)!) : options;
 
         // The value is optional to the parser so that a missing one, or a flag in its place, reaches the refusal
         // below instead of being taken as the value.

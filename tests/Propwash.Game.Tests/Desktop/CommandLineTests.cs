@@ -36,6 +36,8 @@ public class CommandLineTests
         var o = LaunchOptions.Parse(["--seed", "-5", "--frames", "30", "--data-dir", "/tmp/x y", "--headless", "--scene", "combat-demo"], out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions { Seed = -5, Frames = 30, DataDir = "/tmp/x y", Headless = true, SceneName = "combat-demo" }, o);
+        Assert.Equal(new LaunchOptions { ScreenshotPath = "a.png" }, LaunchOptions.Parse(["--screenshot=a.png"], out _));
+        Assert.Equal(new LaunchOptions(), LaunchOptions.Parse([], out _));
     }
 
     [Theory]
