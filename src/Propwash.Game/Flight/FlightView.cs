@@ -41,13 +41,31 @@ public sealed class FlightView : Component
     /// <summary>The smoothed world direction from the plane to the camera's place.</summary>
     public Vector3 followDirection;
 
-    protected override void OnCreate() => AddCamera(SceneObject);
+    /// <summary>The rig's own camera stays off until the rig has placed itself behind its target (or found that
+    /// there is none), so no picture is ever drawn from wherever the camera object was built.</summary>
+    protected override void OnCreate()
+    {
+        AddCamera(SceneObject);
+        SetView(SceneObject, false);
+    }
 
     protected override void OnFirstRun()
     {
-        if (target.Exists()) return;
-        var player = Scene.FindFirst<PlayerManager>();
-        if (player.Exists()) target = player!.SceneObject;
+        if (!target.Exists())
+        {
+            var player = Scene.FindFirst<PlayerManager>();
+            if (player.Exists()) target = player!.SceneObject;
+        }
+        if (target.Exists()) TakeChasePlace();
+    }
+
+    /// <summary>Jumps to the place the chase settles into behind a plane flying straight.</summary>
+    private void TakeChasePlace()
+    {
+        var plane = target!.Transform;
+        followDirection = plane.Up * offset.Y - plane.Forward;
+        Transform.Position = plane.Position + followDirection * offset.Z;
+        Transform.LookAt(plane.Position + plane.Forward * offset.X, Geometry.Up);
     }
 
     protected override void OnPhysicsStep()

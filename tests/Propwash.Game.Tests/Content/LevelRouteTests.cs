@@ -1,19 +1,26 @@
 using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Diagnostics;
+using Propwash.Engine.Hosting;
+using Propwash.Engine.Physics;
+using Propwash.Game.Combat;
+using Propwash.Game.Content.Combat;
 using Propwash.Engine.Mathematics;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.World;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Content;
 
 /// <summary>The shipped missions can be flown: the ring chain clears the ground, and a plane left unsteered at the
-/// start has time to find the controls before it meets a hill.</summary>
+/// start flies through the first ring and on for half a minute, time enough to find the controls.</summary>
 public class LevelRouteTests
 {
     private const float RouteClearance = 40f;
-    private const float UnsteeredDistance = 1200f;
+    private const int UnsteeredSeconds = 30;
+    private const float RingNeighbourhood = 100f;
 
     private static readonly Lazy<ArchipelagoWorld> World = new(() =>
         Archipelago.Build(new Runtime(new RuntimeOptions { Seed = 1, EchoLog = false }).Scene, MissionScene.WorldSeed));
@@ -40,16 +47,53 @@ public class LevelRouteTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void AnUnsteeredStartDoesNotMeetAHill(int index)
+    /// <summary>Flies every level's real mission scene from its start with nothing touched, in the physics the
+    /// game uses. The plane is given hit points enough to outlast gunfire: raiders shooting a sitting duck is
+    /// combat, not the start.</summary>
+    [Fact]
+    public void APlaneLeftAloneAtTheStartFliesThirtySecondsAndMeetsTheFirstRing()
     {
-        var level = LevelLibrary.LoadAll(LevelLibrary.DefaultFolder, new Log(echo: false))[index].Level;
-        var start = ToVector(level.PlayerStart.Position);
-        var ahead = Vector3.Transform(Geometry.Forward, Geometry.Euler(0, level.PlayerStart.Heading, 0));
-        float lowest = LowestClearance(start, start + ahead * UnsteeredDistance);
-        Assert.True(lowest >= RouteClearance,
-            $"{LevelLibrary.FileName(index)}: flying straight from the start passes {lowest:0} units above the ground");
+        var faults = new string?[LevelLibrary.Count];
+        Parallel.For(0, LevelLibrary.Count, level => faults[level] = FlyUnsteered(level));
+        string found = string.Join("\n", faults.Where(f => f is not null));
+        Assert.True(found.Length == 0, found);
+    }
+
+    private static string? FlyUnsteered(int level)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 5, EchoLog = false });
+        SavedKeys.CurrentLevel.Write(runtime.Store, level);
+        GameScenes.RegisterAll(runtime);
+        runtime.Scenes.LoadNow(GameScenes.Mission);
+        var runner = new HeadlessRunner(runtime, 1f / 60f);
+        runner.Step();
+        var plane = runtime.Scene.FindFirst<UIController>()!.playerPlane!;
+        plane.GetComponent<DamageManager>()!.hitPoints = 1_000_000;
+        var contacts = plane.AddComponent<ContactLog>();
+        var ring = runtime.Scene.FindFirst<LevelManager>()!.checkPoints[0].Transform.Position;
+        float nearest = float.MaxValue;
+        for (int frame = 0; frame < UnsteeredSeconds * 60 && !plane.IsDestroyed; frame++)
+        {
+            runner.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(plane.Transform.Position, ring));
+        }
+        string file = LevelLibrary.FileName(level);
+        if (plane.IsDestroyed) return $"{file}: the plane was lost";
+        if (contacts.Touched.Count > 0) return $"{file}: touched {string.Join("; ", contacts.Touched)}";
+        if (nearest > RingNeighbourhood) return $"{file}: passed the first ring {nearest:0} units off";
+        return null;
+    }
+
+    /// <summary>Every collision the plane starts with anything but a projectile.</summary>
+    private sealed class ContactLog : Component
+    {
+        public readonly List<string> Touched = new();
+
+        protected override void OnCollisionStart(Collision collision)
+        {
+            var other = collision.OtherObject;
+            if (other.Tag != Projectiles.ProjectileTag) Touched.Add($"{other.Name} at {Time.GameTime:0.0} s, {Transform.Position:0}");
+        }
     }
 
     private static float LowestClearance(Vector3 from, Vector3 to)

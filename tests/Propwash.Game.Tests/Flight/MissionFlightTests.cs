@@ -35,6 +35,26 @@ public class MissionFlightTests
         Assert.Same(cockpit, world.Scene.FindFirst<UIController>()!.activeCameraObject);
     }
 
+    /// <summary>A host draws right after the frame that loaded the mission, before anything in it first ran, and
+    /// a first frame may be too short for a physics step: neither may show the view from where the rig was built.</summary>
+    [Fact]
+    public void No_picture_is_taken_before_the_rig_sits_behind_the_players_plane()
+    {
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 3);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        Assert.Null(Camera.FindMain(world.Scene));
+
+        world.Runner.FrameSeconds = 0.001f;
+        world.Step();
+        var plane = world.Scene.FindFirst<UIController>()!.playerPlane!.Transform;
+        var camera = Camera.FindMain(world.Scene)!;
+        Assert.Same(world.Scene.FindFirst<FlightView>()!.SceneObject, camera.SceneObject);
+        Assert.InRange(System.Numerics.Vector3.Distance(camera.Transform.Position, plane.Position), 5f, 20f);
+        Assert.True(System.Numerics.Vector3.Dot(camera.Transform.Forward, plane.Forward) > 0.9f);
+    }
+
     [Theory]
     [InlineData(SavedKeys.On, ControlScheme.Joystick)]
     [InlineData(SavedKeys.TiltScheme, ControlScheme.Tilt)]
