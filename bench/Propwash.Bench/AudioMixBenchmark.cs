@@ -30,7 +30,7 @@ public class AudioMixBenchmark
             o.Transform.Position = new Vector3(i * 40, 100, 200);
             var s = o.AddComponent<AudioSource>(s =>
             {
-                s.Clip = (i % 4) switch { 0 => bank.FlightMusic, 1 => bank.EngineDrone, 2 => bank.Explosion, _ => bank.Gunfire };
+                s.Clip = (i % 4) switch { 0 => MusicLibrary.Tracks.Flight.Result, 1 => bank.EngineDrone, 2 => bank.Explosion, _ => bank.Gunfire };
                 s.Loop = true;
                 s.Flat = i % 4 == 0;
                 s.Pitch = 0.9f + i * 0.02f;

@@ -29,6 +29,7 @@ public static partial class MissionScene
         var levels = LevelLibrary.LoadAll(levelFolder, scene.Runtime.Log);
 
         AdsKit.Place(scene);
+        AudioPlayers.Build(scene);
         var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
 
         var view = scene.CreateObject("Main Camera");

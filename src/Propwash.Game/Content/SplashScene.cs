@@ -11,7 +11,8 @@ namespace Propwash.Game.Content;
 
 /// <summary>
 /// The splash scene (index 0): the title card over the archipelago's sky, looking out from above the airfield.
-/// Building the archipelago here also makes its ground once, before the menu and the missions need it.
+/// Building the archipelago here also makes its ground once, before the menu and the missions need it; the music
+/// and sound players made here serve the whole run.
 /// </summary>
 public static class SplashScene
 {
@@ -36,6 +37,7 @@ public static class SplashScene
         UiParts.Fill(hint, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         UiParts.Text(hint, SkipHint, 30, TextAnchor.MiddleCenter, UiParts.Muted);
 
+        AudioPlayers.Build(scene);
         scene.CreateObject("Splash").AddComponent<SplashManager>();
         AdsKit.Place(scene);
     }

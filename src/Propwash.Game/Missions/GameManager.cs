@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Timing;
+using Propwash.Game.Audio;
 using Propwash.Game.Interface;
 
 namespace Propwash.Game.Missions;
@@ -84,7 +85,7 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>Credits one kill by the player: cash, the kill count, a vibration and two real seconds of slow motion.</summary>
+    /// <summary>Credits one kill by the player: cash, the kill count, a vibration, the kill sound and two real seconds of slow motion.</summary>
     public void AddScore(int points)
     {
         battleCash += points;
@@ -101,6 +102,7 @@ public sealed class GameManager : Component
     private IEnumerator<Wait> KillSlowMotion()
     {
         if (uiController.Exists()) uiController!.ShowAchievement();
+        if (SoundManager.instance.Exists()) SoundManager.instance.AttackCompleteSound();
         Time.Scale = 0.5f;
         yield return Wait.ForRealSeconds(2f);
         Time.Scale = 1f;

@@ -23,9 +23,8 @@ public class SoundBankTests
         { nameof(SoundBank.LevelFailed), false },
         { nameof(SoundBank.ReloadStart), false },
         { nameof(SoundBank.ReloadEnd), false },
-        { nameof(SoundBank.MenuMusic), true },
-        { nameof(SoundBank.FlightMusic), true },
-        { nameof(SoundBank.BriefingMusic), true },
+        { nameof(SoundBank.TuuTuu), false },
+        { nameof(SoundBank.AttackComplete), false },
     };
 
     [Theory]
@@ -83,7 +82,7 @@ public class SoundBankTests
         Assert.Same(SoundBank.For(a), SoundBank.For(a));
         Assert.NotSame(SoundBank.For(a), SoundBank.For(b));
         Assert.Equal(SoundBank.For(a).Explosion.Samples, SoundBank.For(b).Explosion.Samples);
-        Assert.Equal(SoundBank.For(a).FlightMusic.Samples, Bank.Value.FlightMusic.Samples);
+        Assert.Equal(SoundBank.For(a).AttackComplete.Samples, Bank.Value.AttackComplete.Samples);
     }
 
     private static AudioClip Clip(string name) => (AudioClip)typeof(SoundBank).GetProperty(name)!.GetValue(Bank.Value)!;

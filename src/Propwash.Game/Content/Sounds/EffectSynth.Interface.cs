@@ -90,6 +90,49 @@ internal static partial class EffectSynth
         return b.ToClip("level failed");
     }
 
+    /// <summary>The alert: two clear, reedy toots, the second a fourth lower ("tuu-tuu").</summary>
+    public static AudioClip TuuTuu()
+    {
+        var b = new SampleBuffer(0.62, loops: false);
+        Toot(b, 0.0, 0.22, Score.Frequency("A5"));
+        Toot(b, 0.3, 0.26, Score.Frequency("E5"));
+        b.FadeOut(0.02);
+        b.Normalize(0.6f);
+        return b.ToClip("tuu-tuu");
+    }
+
+    /// <summary>A kill: a quick bugle flourish up to a held fifth, a snare flam and a cymbal-like splash.</summary>
+    public static AudioClip AttackComplete()
+    {
+        const double beat = 0.16;
+        var b = new SampleBuffer(1.5, loops: false);
+        Score.Line(b, beat, 0, "C5:.5 E5:.5 G5:3.5", Trumpet);
+        Score.Line(b, beat, 1, "C4+G4:3", Horn);
+        Instruments.Snare(b, 0, 0.3f);
+        Instruments.Snare(b, SampleBuffer.Frames(0.03), 0.5f);
+        Instruments.Snare(b, SampleBuffer.Frames(beat), 0.55f);
+        Instruments.Cymbal(b, SampleBuffer.Frames(beat), 0.25f);
+        b.Room(0.2f);
+        b.FadeOut(0.25);
+        b.Normalize(0.75f);
+        return b.ToClip("attack complete");
+    }
+
+    private static void Toot(SampleBuffer b, double when, double seconds, float frequency)
+    {
+        int at = SampleBuffer.Frames(when);
+        int n = SampleBuffer.Frames(seconds);
+        var osc = new Oscillator();
+        var body = new StateVariableFilter(frequency * 2.5f, 1.2f);
+        for (int i = 0; i < n; i++)
+        {
+            osc.Advance(frequency);
+            body.Process(osc.Square(frequency) * 0.6f + osc.Triangle() * 0.4f);
+            float env = Ramp(i, 260) * Ramp(n - 1 - i, 900);
+            b.Add(at + i, body.Low * env);
+        }
+    }
+
     private static void Buzz(SampleBuffer b, double when, double seconds, float frequency)
     {
         int at = SampleBuffer.Frames(when);

@@ -59,12 +59,16 @@ internal static class Instruments
 
     private static readonly float[] SnareHit = Render(0.18, RenderSnare);
     private static readonly float[] BassDrumHit = Render(0.45, RenderBassDrum);
+    private static readonly float[] CymbalHit = Render(2.2, RenderCymbal);
 
     /// <summary>A military snare: a tight drum body under a burst of bright noise (the wires).</summary>
     public static void Snare(SampleBuffer b, int at, float gain) => Lay(b, at, SnareHit, gain);
 
     /// <summary>A bass drum: a falling sine thump with a soft beater click.</summary>
     public static void BassDrum(SampleBuffer b, int at, float gain) => Lay(b, at, BassDrumHit, gain);
+
+    /// <summary>A clashed cymbal: a bright metallic shimmer that rings for two seconds.</summary>
+    public static void Cymbal(SampleBuffer b, int at, float gain) => Lay(b, at, CymbalHit, gain);
 
     /// <summary>Drum hits are rendered once and laid as copies: a march has hundreds of them.</summary>
     private static void Lay(SampleBuffer b, int at, float[] hit, float gain)
@@ -111,6 +115,32 @@ internal static class Instruments
             float v = osc.Sine() * body.Next() + noise.Next() * 0.15f * beater.Next();
             b.Add(at + i, v * gain * Attack(i));
         }
+    }
+
+    /// <summary>Six inharmonic square partials ring-modulated into metal, with noise for the crash, high-passed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void RenderCymbal(SampleBuffer b)
+    {
+        ReadOnlySpan<float> partials = [263f, 400f, 527f, 735f, 1083f, 1517f];
+        Span<Oscillator> oscillators = stackalloc Oscillator[partials.Length];
+        var noise = new Noise(19);
+        var air = new StateVariableFilter(7000f, 0.6f);
+        var metal = new StateVariableFilter(4500f, 0.8f);
+        Decay crash = new(9f), ring = new(2.2f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float m = 0f;
+            for (int p = 0; p < partials.Length; p++)
+            {
+                oscillators[p].Advance(partials[p] * 1.7f);
+                m += oscillators[p].Phase < 0.5 ? 1f : -1f;
+            }
+            metal.Process(m / partials.Length);
+            air.Process(noise.Next());
+            float v = metal.High * 0.5f * ring.Next() + air.High * (0.25f + 0.75f * crash.Next()) * 0.6f;
+            b.Add(i, v * Attack(i));
+        }
+        b.FadeOut(0.4);
     }
 
     /// <summary>A kettle drum: a tuned membrane (slightly inharmonic partials) that rings and swells the low end.</summary>

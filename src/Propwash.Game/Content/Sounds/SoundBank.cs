@@ -5,9 +5,10 @@ using Propwash.Engine.Core;
 namespace Propwash.Game.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesized by our own code when the bank is made (fixed seeds: the same samples every
-/// run). Made once per runtime and shared by every scene: reach it with <see cref="For"/>.
-/// Looping clips (<see cref="EngineDrone"/> and the three music tracks) repeat without a seam.
+/// Every effect of the game, synthesized by our own code when the bank is made (fixed seeds: the same samples every
+/// run). Made once per runtime and shared by every scene: reach it with <see cref="For"/>. The looping
+/// <see cref="EngineDrone"/> repeats without a seam. The music is composed apart, in the background
+/// (<see cref="MusicLibrary"/>).
 /// </summary>
 public sealed class SoundBank
 {
@@ -20,9 +21,6 @@ public sealed class SoundBank
     public SoundBank()
     {
         Parallel.Invoke(
-            () => FlightMusic = MusicSynth.Flight(),
-            () => MenuMusic = MusicSynth.Menu(),
-            () => BriefingMusic = MusicSynth.Briefing(),
             () => LevelFailed = EffectSynth.LevelFailed(),
             () => LevelComplete = EffectSynth.LevelComplete(),
             () => EngineDrone = EffectSynth.EngineDrone(),
@@ -41,7 +39,9 @@ public sealed class SoundBank
                 PurchaseSuccess = EffectSynth.PurchaseSuccess();
                 Failure = EffectSynth.Failure();
                 CheckpointChime = EffectSynth.CheckpointChime();
-            });
+                TuuTuu = EffectSynth.TuuTuu();
+            },
+            () => AttackComplete = EffectSynth.AttackComplete());
     }
 
     /// <summary>The plane's engine at cruise; loops; pitch follows the throttle.</summary>
@@ -71,18 +71,15 @@ public sealed class SoundBank
 
     public AudioClip LevelComplete { get; private set; } = null!;
 
+    /// <summary>A two-tone alert.</summary>
+    public AudioClip TuuTuu { get; private set; } = null!;
+
+    /// <summary>A kill: a short bugle flourish.</summary>
+    public AudioClip AttackComplete { get; private set; } = null!;
+
     public AudioClip LevelFailed { get; private set; } = null!;
 
     public AudioClip ReloadStart { get; private set; } = null!;
 
     public AudioClip ReloadEnd { get; private set; } = null!;
-
-    /// <summary>A march; loops. Also the pause, settings and end screens' music.</summary>
-    public AudioClip MenuMusic { get; private set; } = null!;
-
-    /// <summary>The battle theme while flying; loops.</summary>
-    public AudioClip FlightMusic { get; private set; } = null!;
-
-    /// <summary>The mission briefing's slow theme; loops.</summary>
-    public AudioClip BriefingMusic { get; private set; } = null!;
 }

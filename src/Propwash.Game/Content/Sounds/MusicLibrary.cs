@@ -1,0 +1,46 @@
+using Propwash.Engine.Audio;
+
+namespace Propwash.Game.Content.Sounds;
+
+/// <summary>
+/// The three music tracks, composed once per process on one background thread and then kept in memory for every
+/// runtime (never written to disk). Composing starts with the first call to <see cref="Tracks"/> and never holds up
+/// a frame: a player asks for a track's task and starts it when it has arrived. The menu theme comes first (it is
+/// wanted a few seconds after start-up), then the briefing, then the flying track; one after another, so only one
+/// track's working buffers are held at a time and the other cores stay free for the game.
+/// </summary>
+public static class MusicLibrary
+{
+    private static readonly Lazy<Composed> Started = new(Compose, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The tracks of this process, composing until each task completes.</summary>
+    public static Composed Tracks => Started.Value;
+
+    public sealed record Composed(Task<AudioClip> Menu, Task<AudioClip> Briefing, Task<AudioClip> Flight);
+
+    private static Composed Compose()
+    {
+        var menu = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var briefing = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var flight = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var composer = new Thread(() =>
+        {
+            Deliver(menu, MusicSynth.Menu);
+            Deliver(briefing, MusicSynth.Briefing);
+            Deliver(flight, MusicSynth.Flight);
+        })
+        {
+            IsBackground = true,
+            Name = "Music composer",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        composer.Start();
+        return new Composed(menu.Task, briefing.Task, flight.Task);
+    }
+
+    private static void Deliver(TaskCompletionSource<AudioClip> track, Func<AudioClip> compose)
+    {
+        try { track.SetResult(compose()); }
+        catch (Exception e) { track.SetException(e); }
+    }
+}
