@@ -35,14 +35,17 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         Log = new Log(options.EchoLog);
-        if (options.DataFolder is not null)
+        string? notSaving = null;
+        if (options.DataFolder is { } folder)
         {
-            try { Directory.CreateDirectory(options.DataFolder); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Line($"Data folder {options.DataFolder} cannot be made: {e.Message}"); }
-            Log.OpenFile(options.DataFolder);
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Line($"Data folder {folder} cannot be made: {e.Message}"); }
+            folderLock = DataFolderLock.TryTake(folder, out notSaving);
+            if (folderLock is not null) Log.OpenFile(folder);
+            else Log.Line($"Data folder {folder}: {notSaving} This copy saves nothing and keeps its log on the console.");
         }
         DataFolder = options.DataFolder;
-        Store = new Preferences(options.DataFolder, Log);
+        Store = new Preferences(options.DataFolder, Log, notSaving);
         Device = new DeviceServices(Log);
         Random = new GameRandom(options.Seed);
         Time = new GameClock();
@@ -53,6 +56,8 @@ public sealed class Runtime : IDisposable
         Scene = new Scene(this);
         Scenes = new SceneCatalog(this);
     }
+
+    private readonly DataFolderLock? folderLock;
 
     public Scene Scene { get; }
     public SceneCatalog Scenes { get; }
@@ -107,5 +112,6 @@ public sealed class Runtime : IDisposable
     {
         Physics.Dispose();
         Log.Dispose();
+        folderLock?.Dispose();
     }
 }

@@ -50,20 +50,52 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AValueOfTheWrongTypeReadsAsTheDefaultAndTheRestOfTheFileIsKept()
+    public void AValueOfTheWrongTypeReadsAsTheDefaultTheRestIsUsedAndTheWholeFileIsKeptAside()
     {
-        File.WriteAllText(FilePath, """
+        const string original = """
             { "Ints": { "abcCoins123": 2800, "CurrentLevel": 1.5, "HaveRated": "yes", "Plane0": 10 },
               "Floats": { "SoundVolume": 0.3, "MusicVolume": "loud" } }
-            """);
+            """;
+        File.WriteAllText(FilePath, original);
         var store = Open();
         store.SetFloat("Switched", 3.5f);
 
         Assert.Equal((2800, 0, 0, 10), (store.GetInt("abcCoins123"), store.GetInt("CurrentLevel"), store.GetInt("HaveRated"), store.GetInt("Plane0")));
         Assert.Equal((0.3f, 1f), (store.GetFloat("SoundVolume", 1f), store.GetFloat("MusicVolume", 1f)));
         Assert.Equal((7, 0f), (store.GetInt("Switched", 7), store.GetFloat("abcCoins123")));
-        Assert.Single(logLines, l => l.Contains("wrong type"));
-        Assert.Empty(Directory.GetFiles(folder, "*.broken-*"));
+        var line = Assert.Single(logLines, l => l.Contains("not understood"));
+        Assert.Contains("Ints.\"CurrentLevel\" = \"1.5\"", line);
+        Assert.Contains("Floats.\"MusicVolume\"", line);
+        var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".broken-*"));
+        Assert.Equal(original, File.ReadAllText(aside));
+        Assert.Null(store.SaveProblem);
+    }
+
+    public static TheoryData<string, string> NotUnderstood => new()
+    {
+        { """{ "Ints": { "abcCoins123": 12345.0, "Plane0": 10 } }""", "abcCoins123" },
+        { """{ "Ints": { "abcCoins123": 2147483648, "Plane0": 10 } }""", "2147483648" },
+        { """{ "Ints": [ 1, 2 ], "Floats": { "SoundVolume": 0.5 } }""", "Ints is not a map" },
+        { """{ "Ints": { "Plane0": 10, "Plane0": 0 } }""", "given twice" },
+        { """{ "Ints": { "Plane0": 10 }, "Strings": { "Name": "x" } }""", "unknown section \"Strings\"" },
+        { """{ "Ints": { "Plane0": 10 }, "Floats": { "MusicVolume": 1e39 } }""", "MusicVolume" },
+        { """{ "Ints": { "Plane0": 10 }, "Floats": { "Plane0": 0.5 } }""", "given twice" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUnderstood))]
+    public void AnythingTheLoaderSkipsSurvivesTheNextSaveInTheKeptCopy(string original, string named)
+    {
+        File.WriteAllText(FilePath, original);
+        var store = Open();
+        store.SetInt("LevelsUnlocked", 4);
+
+        Assert.Contains(logLines, l => l.Contains("not understood") && l.Contains(named));
+        var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".broken-*"));
+        Assert.Equal(original, File.ReadAllText(aside));
+        var again = Open();
+        Assert.Equal(4, again.GetInt("LevelsUnlocked"));
+        Assert.Single(Directory.GetFiles(folder, Preferences.FileName + ".broken-*"));
     }
 
     public static TheoryData<string> Damage => new() { "truncated", "empty", "garbage", "not an object" };

@@ -7,22 +7,35 @@ internal static class GameProcess
 {
     public static readonly string? XvfbRun = FindOnPath("xvfb-run");
 
-    public static (int ExitCode, string Output) Run(bool onVirtualDisplay, TimeSpan timeout, params string[] arguments)
+    /// <summary>True when the tests run as root, so a permission can only be denied to the game run as another user.</summary>
+    public static bool AsRoot => Environment.UserName == "root";
+
+    public static (int ExitCode, string Output) Run(bool onVirtualDisplay, TimeSpan timeout, params string[] arguments) =>
+        Run(onVirtualDisplay, timeout, null, arguments);
+
+    /// <summary>Runs the game as <paramref name="user"/> (through runuser), or as this process's user when null;
+    /// <paramref name="environment"/> changes the game's environment (a null value removes the variable).</summary>
+    public static (int ExitCode, string Output) Run(bool onVirtualDisplay, TimeSpan timeout, string? user, string[] arguments,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string game = Path.Combine(AppContext.BaseDirectory, "Propwash.dll");
-        var start = new ProcessStartInfo(onVirtualDisplay ? XvfbRun! : dotnet)
+        var command = new List<string>();
+        if (user is not null) command.AddRange(["runuser", "-u", user, "--"]);
+        if (onVirtualDisplay) command.AddRange([XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
+        command.AddRange([dotnet, Path.Combine(AppContext.BaseDirectory, "Propwash.dll"), .. arguments]);
+
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (onVirtualDisplay)
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", dotnet }) start.ArgumentList.Add(a);
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         }
-        start.ArgumentList.Add(game);
-        foreach (var a in arguments) start.ArgumentList.Add(a);
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
