@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? SceneName { get; init; }
 
+    /// <summary>Record the run's sound into this WAV file instead of playing it.</summary>
+    public string? AudioOutPath { get; init; }
+
     /// <summary>The steering every player plane takes; unset, planes keep their template's scheme.</summary>
     public ControlScheme? Controls { get; init; }
 

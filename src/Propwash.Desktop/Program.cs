@@ -1,7 +1,9 @@
 using Propwash.Desktop.Host;
+using Propwash.Desktop.Sound;
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
+using Propwash.Game.Content.Sounds;
 using Propwash.Game.Flight;
 
 namespace Propwash.Desktop;
@@ -28,11 +30,25 @@ public static class Program
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
         options.SaveMissionChoice(runtime.Store);
+        WavRecorder? recorder = null;
+        if (options.AudioOutPath is { } wav && (recorder = WavRecorder.Open(runtime, wav, out error)) is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        using var recording = recorder;
         runtime.Scenes.LoadNow(startScene);
 
-        if (!options.Headless) return new WindowHost(runtime, options).Run();
+        if (!options.Headless) return new WindowHost(runtime, options, recorder).Run();
+        // A headless run outpaces real time; a recording of it waits for the music a player would hear by then.
+        if (recorder is not null) MusicLibrary.WaitUntilComposed();
         var runner = new HeadlessRunner(runtime);
-        runner.Step(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
+        int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
+        for (int i = 0; i < frames && !runtime.Device.QuitRequested; i++)
+        {
+            runner.Step();
+            recorder?.Frame(runner.FrameSeconds);
+        }
         runtime.Log.Line($"Headless run ended after {runtime.Time.FrameCount} frames (seed {runtime.Random.Seed})");
         return 0;
     }

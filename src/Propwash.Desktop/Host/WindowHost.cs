@@ -10,7 +10,8 @@ namespace Propwash.Desktop.Host;
 /// <summary>
 /// The game in a window: a resizable 1280×720 window titled "Propwash" with vsync, full screen on F11 or
 /// Alt+Enter, F12 saving a screenshot into the data folder. Each frame: input feed, the engine frame, sound
-/// output, the 3D picture, the GUI, present. A run with a frame count (or a screenshot: 300 frames) steps a fixed 1/60 s per frame without
+/// output (to the device, or to the recording of <c>--audio-out</c>; mixed on its own thread while the picture
+/// draws), the 3D picture, the GUI, present. A run with a frame count (or a screenshot: 300 frames) steps a fixed 1/60 s per frame without
 /// vsync, saves its last picture when asked and prints its frame times.
 /// </summary>
 internal sealed class WindowHost
@@ -24,12 +25,15 @@ internal sealed class WindowHost
 
     private readonly Runtime runtime;
     private readonly LaunchOptions options;
+    private readonly WavRecorder? recorder;
     private readonly Random shakeRandom = new();
 
-    public WindowHost(Runtime runtime, LaunchOptions options)
+    /// <param name="recorder">Takes the sound instead of the device (<c>--audio-out</c>); null plays it.</param>
+    public WindowHost(Runtime runtime, LaunchOptions options, WavRecorder? recorder)
     {
         this.runtime = runtime;
         this.options = options;
+        this.recorder = recorder;
     }
 
     public int Run()
@@ -51,7 +55,7 @@ internal sealed class WindowHost
         var timer = new FrameTimer();
         var scene = new SceneRenderer();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
-        AudioOutput.Start(runtime);
+        if (recorder is null) AudioOutput.Start(runtime);
         GuiPainter.Load();
 
         int exitCode = 0;
@@ -65,7 +69,8 @@ internal sealed class WindowHost
             float dt = timed ? 1f / 60f : Raylib.GetFrameTime();
             input.Feed(runtime.Input, width, height, dt);
             runtime.Frame(dt);
-            AudioOutput.Update(runtime);
+            if (recorder is not null) recorder.Frame(dt);
+            else AudioOutput.Update(runtime);
 
             Raylib.BeginDrawing();
             runtime.Render.RenderingCamera = scene.Draw(runtime, width, height, Shake(dt));

@@ -6,7 +6,8 @@ namespace Propwash.Desktop.Sound;
 /// <summary>
 /// Streams the engine's mixer to the sound device. The host calls <see cref="Start"/> before its loop,
 /// <see cref="Update"/> once per frame after the engine frame, and <see cref="Stop"/> after the loop, all on the
-/// main thread: the mixer is pulled here and never from the device's thread, so it needs no locks.
+/// main thread: the device's thread never touches the mixer. Each buffer the device asks for is handed over ready;
+/// the next one is then captured and rendered on the <see cref="SoundPump"/>'s thread while the frame draws.
 /// With no sound device the game runs silent: one log line, and every call after it does nothing.
 /// </summary>
 internal static class AudioOutput
@@ -14,13 +15,15 @@ internal static class AudioOutput
     public const int SampleRate = 44100;
 
     /// <summary>
-    /// Frames per stream buffer. The device holds two; refilled once a frame, 2048 frames (46 ms each) keep it fed
-    /// through frames of up to about 40 ms, for a delay of 50 to 90 ms between a shot and its sound.
+    /// Frames per stream buffer. The device holds two, and one more waits rendered; refilled once a frame, 2048
+    /// frames (46 ms each) keep it fed through frames of up to about 40 ms, for a delay of 50 to 140 ms between a
+    /// shot and its sound.
     /// </summary>
     public const int BufferFrames = 2048;
 
-    private static readonly float[] Buffer = new float[BufferFrames * 2];
     private static AudioStream stream;
+    private static SoundPump? pump;
+    private static bool ready;
 
     /// <summary>A device and its stream are open.</summary>
     public static bool IsOpen { get; private set; }
@@ -42,6 +45,8 @@ internal static class AudioOutput
             runtime.Log.Line("No sound stream could be opened; running silent");
             return;
         }
+        pump = new SoundPump(runtime.Audio, SampleRate, BufferFrames);
+        ready = false;
         Raylib.PlayAudioStream(stream);
         IsOpen = true;
     }
@@ -52,14 +57,19 @@ internal static class AudioOutput
         if (!IsOpen) return;
         for (int refills = 0; refills < 2 && Raylib.IsAudioStreamProcessed(stream); refills++)
         {
-            runtime.Audio.Mix(Buffer, SampleRate);
-            fixed (float* samples = Buffer) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            if (!ready) pump!.Start(BufferFrames);
+            pump!.WaitIdle();
+            fixed (float* samples = pump.Buffer) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            pump.Start(BufferFrames);
+            ready = true;
         }
     }
 
     public static void Stop()
     {
         if (!IsOpen) return;
+        pump!.Dispose();
+        pump = null;
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
         IsOpen = false;

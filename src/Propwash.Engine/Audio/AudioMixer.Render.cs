@@ -15,22 +15,91 @@ public sealed partial class AudioMixer
     private bool hostMixes;
     private double silentCarry;
 
+    /// <summary>Each voice's stretch of the coming render, captured by <see cref="Prepare"/>.</summary>
+    private readonly Stretch[] stretches = new Stretch[VoiceLimit];
+    private int stretchCount;
+    private int preparedFrames;
+    private bool rendered;
+
     /// <summary>
     /// Writes the next <c>interleavedStereo.Length / 2</c> frames (left, right) at <paramref name="sampleRate"/>,
-    /// advancing every voice by them; the sum is soft-clipped into [-1, 1]. Allocates nothing.
-    /// From the first call on, these pulls alone drive playback.
+    /// advancing every voice by them; the sum is soft-clipped into [-1, 1]. Allocates nothing. The same as
+    /// <see cref="Prepare"/>, <see cref="Render"/> and taking the result back at once. From the first call on,
+    /// mixes alone drive playback.
     /// </summary>
     public void Mix(Span<float> interleavedStereo, int sampleRate)
     {
+        Prepare(interleavedStereo.Length / 2, sampleRate);
+        Render(interleavedStereo);
+        TakeBack();
+    }
+
+    /// <summary>
+    /// Main thread, between frames: takes back the last <see cref="Render"/> (voices move on, finished ones end),
+    /// then captures what the next <paramref name="frames"/> frames at <paramref name="sampleRate"/> will play:
+    /// each voice's clip, position, step and gains, volumes and pitches as the sources hold them now. Cheap; the
+    /// rendering itself may then run on another thread while the game goes on, since it reads only this capture.
+    /// From the first call on, mixes alone drive playback.
+    /// </summary>
+    public void Prepare(int frames, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        TakeBack();
         hostMixes = true;
-        interleavedStereo.Clear();
-        int frames = interleavedStereo.Length / 2;
+        stretchCount = 0;
+        preparedFrames = frames;
         if (frames == 0) return;
         Ears ears = CurrentEars();
         for (int i = playingCount - 1; i >= 0; i--)
-            if (!MixVoice(playing[i], interleavedStereo, frames, sampleRate, ears)) Free(i);
-        for (int i = 0; i < frames * 2; i++) interleavedStereo[i] = SoftClip(interleavedStereo[i]);
+        {
+            var v = playing[i];
+            float targetLeft = 0f, targetRight = 0f;
+            if (!v.Releasing)
+            {
+                if (!FollowSource(v, sampleRate)) continue;
+                Gains(v, ears, out targetLeft, out targetRight);
+                if (v.Fresh) { v.GainLeft = targetLeft; v.GainRight = targetRight; }
+            }
+            v.Fresh = false;
+            if (v.Rate <= 0)
+            {
+                if (v.Releasing) Free(i);
+                continue;
+            }
+            stretches[stretchCount++] = new Stretch
+            {
+                Voice = v,
+                Order = v.Order,
+                Samples = v.Clip.Samples,
+                Position = v.Position,
+                Step = v.Rate,
+                Loop = v.Looping,
+                Releasing = v.Releasing,
+                FromLeft = v.GainLeft,
+                FromRight = v.GainRight,
+                ToLeft = targetLeft,
+                ToRight = targetRight,
+            };
+            v.GainLeft = targetLeft;
+            v.GainRight = targetRight;
+        }
+        rendered = true;
+    }
+
+    /// <summary>
+    /// Any thread: renders what <see cref="Prepare"/> captured into <paramref name="interleavedStereo"/> (at least
+    /// that many frames, left and right); touches nothing the game changes, so it may overlap the next frame. The
+    /// next <see cref="Prepare"/> (or <see cref="Mix"/>) must wait until it has returned. Allocates nothing.
+    /// </summary>
+    public void Render(Span<float> interleavedStereo)
+    {
+        int frames = preparedFrames;
+        if (interleavedStereo.Length < frames * 2) throw new ArgumentException("shorter than the prepared stretch", nameof(interleavedStereo));
+        var output = interleavedStereo[..(frames * 2)];
+        output.Clear();
+        for (int i = 0; i < stretchCount; i++) RenderStretch(ref stretches[i], output, frames);
+        for (int i = 0; i < output.Length; i++) output[i] = SoftClip(output[i]);
     }
 
     /// <summary>With no host mixing, moves playback on by <paramref name="realSeconds"/>, so sounds end as they would when heard.</summary>
@@ -51,25 +120,15 @@ public sealed partial class AudioMixer
         }
     }
 
-    /// <summary>Adds one voice into the buffer; false when it has ended (or finished its release fade).</summary>
-    private bool MixVoice(Voice v, Span<float> output, int frames, int sampleRate, in Ears ears)
+    /// <summary>Adds one voice's stretch into the buffer, ramping its gains; notes where it stopped and whether it ended.</summary>
+    private static void RenderStretch(ref Stretch st, Span<float> output, int frames)
     {
-        float targetLeft = 0f, targetRight = 0f;
-        if (!v.Releasing)
-        {
-            if (!FollowSource(v, sampleRate)) return true;
-            Gains(v, ears, out targetLeft, out targetRight);
-            if (v.Fresh) { v.GainLeft = targetLeft; v.GainRight = targetRight; }
-        }
-        v.Fresh = false;
-        if (v.Rate <= 0) return !v.Releasing;
-
-        float[] s = v.Clip.Samples;
+        float[] s = st.Samples;
         int n = s.Length;
-        double pos = v.Position, step = v.Rate;
-        float gl = v.GainLeft, gr = v.GainRight;
-        float dl = (targetLeft - gl) / frames, dr = (targetRight - gr) / frames;
-        bool loop = v.Looping, ended = false;
+        double pos = st.Position, step = st.Step;
+        float gl = st.FromLeft, gr = st.FromRight;
+        float dl = (st.ToLeft - gl) / frames, dr = (st.ToRight - gr) / frames;
+        bool loop = st.Loop;
         for (int i = 0; i < frames; i++)
         {
             int at = (int)pos;
@@ -83,15 +142,30 @@ public sealed partial class AudioMixer
             pos += step;
             if (pos >= n)
             {
-                v.Position = pos;
-                if (!Wrap(v)) { ended = true; break; }
-                pos = v.Position;
+                if (!loop) { st.Ended = true; break; }
+                pos %= n;
             }
         }
-        v.Position = pos;
-        v.GainLeft = targetLeft;
-        v.GainRight = targetRight;
-        return !ended && !v.Releasing;
+        st.Position = pos;
+    }
+
+    /// <summary>Moves every voice of the last render on to where it stopped; frees those that ended or faded out.
+    /// A voice stopped or replaced meanwhile is left as the game left it.</summary>
+    private void TakeBack()
+    {
+        if (!rendered) return;
+        rendered = false;
+        for (int i = 0; i < stretchCount; i++)
+        {
+            ref var st = ref stretches[i];
+            var v = st.Voice;
+            st.Voice = null!;
+            st.Samples = null!;
+            if (v.Clip is null || v.Order != st.Order) continue;
+            v.Position = st.Position;
+            if ((st.Ended || st.Releasing) && IndexOf(v) is >= 0 and var at) Free(at);
+        }
+        stretchCount = 0;
     }
 
     /// <summary>Takes the source's loop flag and pitch for the coming stretch; false while the source's clip is paused.</summary>
@@ -174,6 +248,16 @@ public sealed partial class AudioMixer
         if (a <= SoftClipKnee) return x;
         float bent = SoftClipKnee + (1f - SoftClipKnee) * MathF.Tanh((a - SoftClipKnee) / (1f - SoftClipKnee));
         return x < 0 ? -bent : bent;
+    }
+
+    private struct Stretch
+    {
+        public Voice Voice;
+        public long Order;
+        public float[] Samples;
+        public double Position, Step;
+        public bool Loop, Releasing, Ended;
+        public float FromLeft, FromRight, ToLeft, ToRight;
     }
 
     private Ears CurrentEars()

@@ -4,8 +4,10 @@ namespace Propwash.Engine.Audio;
 
 /// <summary>
 /// The managed mixer: sums every playing source and one-shot into the host's stereo stream.
-/// Main thread only: sources start and stop voices from game code, and the host pulls <see cref="Mix"/> once per
-/// frame after the engine frame, so no state is shared with an audio thread.
+/// Main thread, apart from <see cref="Render"/>: sources start and stop voices from game code, and the host calls
+/// <see cref="Prepare"/> after the engine frame, which captures what the next stretch plays; <see cref="Render"/>
+/// turns that capture into samples on any thread (the desktop mixes on its own thread while the frame draws), so
+/// no state is shared and nothing is locked.
 /// At most <see cref="VoiceLimit"/> voices sound at once; a new one takes the slot of a voice being released, else of
 /// the quietest one-shot (the oldest among equals), so a storm of gunfire stays cheap and the loudest shots stay heard.
 /// Until a host mixes, each engine frame advances playback by its real time, so sounds end on time with no output

@@ -84,7 +84,8 @@ public sealed class Runtime : IDisposable
     /// 3. each physics step: physics-step callbacks, then the physics world (contacts delivered inside it);
     /// 4. frame step; 5. delayed calls due; 6. timed sequences resumed; 7. late frame step;
     /// 8. GUI passes; 9. end of frame: destruction, then a requested scene load;
-    /// 10. sound: until a host mixes, playback advances by the frame's real time.
+    /// 10. sound: until a host mixes, playback advances by the frame's real time (a host prepares and renders
+    ///     the mix after the frame, <see cref="AudioMixer.Prepare"/>).
     /// First runs also run after every pass, so a component made in one pass gets its first run before the next.
     /// </summary>
     public void Frame(float realDeltaSeconds)

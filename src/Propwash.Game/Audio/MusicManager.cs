@@ -55,6 +55,7 @@ public sealed class MusicManager : Component
         {
             awaited = null;
             if (track.IsCompletedSuccessfully) Start(track.Result);
+            else Log.Line($"A music track could not be composed: {track.Exception?.InnerException?.Message}");
         }
     }
 

@@ -26,6 +26,7 @@ public static class Playgrounds
         All.Add(("ai-dogfight", Playground.AiShowcase.BuildDogfight));
         All.Add(("ai-checkpoints", Playground.AiShowcase.BuildCheckpoints));
         All.Add(("ai-flak", Playground.AiShowcase.BuildFlak));
+        All.Add(("music-box", Playground.MusicBox.Build));
     }
 
     public static void RegisterAll(Runtime runtime)

@@ -182,6 +182,37 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void RenderingOnAnotherThreadWhileTheGameGoesOnEqualsOneMixAndLeavesTheGamesChangesStanding()
+    {
+        using var together = new MixerBench();
+        using var split = new MixerBench();
+        var clip = MixerBench.Ramp(3000);
+        together.Source(clip, s => s.Loop = true).Play();
+        var looping = split.Source(clip, s => s.Loop = true);
+        looping.Play();
+        var ending = split.Source(MixerBench.Level(0.1f, 500));
+        ending.Play();
+        var stopped = split.Source(MixerBench.Level(0.1f, 5000));
+        stopped.Play();
+        together.Source(MixerBench.Level(0.1f, 500)).Play();
+        together.Source(MixerBench.Level(0.1f, 5000)).Play();
+
+        var expected = together.Mix(1000);
+        var rendered = new float[2000];
+        split.Mixer.Prepare(1000, MixerBench.Rate);
+        var worker = new Thread(() => split.Mixer.Render(rendered));
+        worker.Start();
+        stopped.Stop();
+        worker.Join();
+
+        Assert.Equal(expected, rendered);
+        split.Mixer.Prepare(1000, MixerBench.Rate);
+        Assert.True(looping.IsPlaying);
+        Assert.False(ending.IsPlaying, "a clip that ended in the render is over");
+        Assert.False(stopped.IsPlaying, "a clip stopped during the render stays stopped");
+    }
+
+    [Fact]
     public void MixingAllocatesNothing()
     {
         using var b = new MixerBench();

@@ -47,7 +47,7 @@ public class CommandLineTests
     {
         var o = LaunchOptions.Parse([flag], out var error);
         Assert.Null(error);
-        foreach (var name in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--scene", "--level", "--plane", "--controls" })
+        foreach (var name in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--audio-out", "--scene", "--level", "--plane", "--controls" })
         {
             Assert.Contains(name, o!.HelpText);
         }

@@ -16,6 +16,14 @@ public static class MusicLibrary
     /// <summary>The tracks of this process, composing until each task completes.</summary>
     public static Composed Tracks => Started.Value;
 
+    /// <summary>Blocks until every track is composed (or failed): for runs that go faster than real time.</summary>
+    public static void WaitUntilComposed()
+    {
+        var t = Tracks;
+        try { Task.WaitAll(t.Menu, t.Briefing, t.Flight); }
+        catch (AggregateException) { }
+    }
+
     public sealed record Composed(Task<AudioClip> Menu, Task<AudioClip> Briefing, Task<AudioClip> Flight);
 
     private static Composed Compose()
