@@ -8,6 +8,11 @@ public sealed partial class FlightBindings
 {
     public const string HelpHint = "F1  controls";
     public const string HelpTitle = "FLYING";
+    public const string AssistOnText = "AUTO-LEVEL ON";
+    public const string AssistOffText = "AUTO-LEVEL OFF";
+
+    /// <summary>Real seconds the auto-level switch's new state stays on screen.</summary>
+    public const float AssistNoticeSeconds = 2f;
 
     /// <summary>How each scheme steers on the desktop, in the scheme's order.</summary>
     public static readonly string[] SteeringHelp =
@@ -25,19 +30,22 @@ public sealed partial class FlightBindings
     private static readonly GuiStyle TitleStyle = new() { FontSize = 28, Alignment = TextAnchor.UpperCenter, Bold = true };
     private static readonly GuiStyle TextStyle = new() { FontSize = 18, WordWrap = true };
     private static readonly GuiStyle KeyStyle = new() { FontSize = 18, Bold = true, TextColor = new Color(1f, 0.85f, 0.35f) };
+    private static readonly GuiStyle NoticeStyle = new() { FontSize = 24, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = new Color(1f, 0.85f, 0.35f) };
     private static readonly Color Backdrop = new(0.05f, 0.06f, 0.08f, 0.82f);
 
     protected override void OnGui()
     {
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
+        if (Time.RealTime < assistNoticeUntil && controller.Exists())
+            Gui.Label(new Rect(w / 2 - 200, h * 0.3f, 400, 36), controller!.levellingAssist ? AssistOnText : AssistOffText, NoticeStyle);
         if (!showHelp)
         {
             Gui.Label(new Rect(w - 220, h - 40, 200, 28), HelpHint, HintStyle);
             return;
         }
 
-        float width = MathF.Min(760, w - 40), left = (w - width) / 2, top = MathF.Max(20, h / 2 - 210);
-        Gui.DrawRect(new Rect(left, top, width, 420), Backdrop);
+        float width = MathF.Min(760, w - 40), left = (w - width) / 2, top = MathF.Max(20, h / 2 - 225);
+        Gui.DrawRect(new Rect(left, top, width, 450), Backdrop);
         float x = left + 24, inner = width - 48, y = top + 16;
         Gui.Label(new Rect(left, y, width, 36), HelpTitle, TitleStyle);
         y += 48;

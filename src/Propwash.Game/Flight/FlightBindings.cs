@@ -22,11 +22,15 @@ public sealed partial class FlightBindings : Component
         new(FlightAction.ChangeCamera, [Key.C], [GamepadButton.West], "C", "X", "Chase / cockpit view"),
         new(FlightAction.SpeedUp, [Key.LeftShift, Key.RightShift], [GamepadButton.RightBumper], "Shift", "Right bumper", "Speed up (hold)"),
         new(FlightAction.SlowDown, [Key.LeftControl, Key.RightControl], [GamepadButton.LeftBumper], "Ctrl", "Left bumper", "Slow down (hold, joystick scheme)"),
+        new(FlightAction.LevellingAssist, [Key.G], [GamepadButton.DPadDown], "G", "D-pad down", "Auto-level on / off"),
         new(FlightAction.Help, [Key.F1], [GamepadButton.Back], "F1", "Back", "Show / hide this help"),
     ];
 
     /// <summary>Whether the help overlay is up.</summary>
     public bool showHelp;
+
+    /// <summary>Real time until which the auto-level switch's new state is shown.</summary>
+    public double assistNoticeUntil = double.NegativeInfinity;
 
     private readonly bool[] held = new bool[Enum.GetValues<FlightAction>().Length];
     private PlayerController? controller;
@@ -74,6 +78,11 @@ public sealed partial class FlightBindings : Component
                 break;
             case FlightAction.ChangeCamera:
                 if (pressed) c.SwitchCamera();
+                break;
+            case FlightAction.LevellingAssist:
+                if (!pressed) break;
+                c.ToggleLevellingAssist();
+                assistNoticeUntil = Time.RealTime + AssistNoticeSeconds;
                 break;
             case FlightAction.SpeedUp:
             case FlightAction.SlowDown:

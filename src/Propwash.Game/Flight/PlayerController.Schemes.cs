@@ -14,9 +14,8 @@ public sealed partial class PlayerController
     {
         var flight = flightSystem!;
         flight.simpleControl = simpleControl;
-        if (useGyroscope) ReadTilt(flight);
-        else if (useJoystick) ReadJoystick(flight);
-        else ReadTouchPad(flight);
+        float steering = useGyroscope ? ReadTilt(flight) : useJoystick ? ReadJoystick(flight) : ReadTouchPad(flight);
+        if (levellingAssist && !simpleControl && steering < LevellingAssist.HandsOff) LevelHandsOff(flight);
 
         throttleArea!.GetDrag(true);
         flight.SpeedUp(throttleArea.value.X);
@@ -24,7 +23,22 @@ public sealed partial class PlayerController
         BlendEnginePitch(isSpeedingUp ? 1.25f : 1f, 10f);
     }
 
-    private void ReadTilt(FlightSystem flight)
+    /// <summary>
+    /// Switches the flight model's levelling aid on for the physics steps up to the next frame, wings and nose
+    /// pulled to the model's near-level 1 degree. It is switched on only after this frame's axis call, and the next
+    /// frame clears it before its own, so the aid never widens the plane's pitch limit to its roll limit: the
+    /// assist changes nothing while the player steers.
+    /// </summary>
+    private static void LevelHandsOff(FlightSystem flight)
+    {
+        flight.fixedAxisX = true;
+        flight.fixedAxisY = false;
+        flight.fixedAxisZ = true;
+        flight.simpleControl = true;
+    }
+
+    /// <summary>Steers by tilt; returns the deflection as a share of full (0..1 and beyond).</summary>
+    private float ReadTilt(FlightSystem flight)
     {
         if (!isTiltCalibrated)
         {
@@ -34,6 +48,7 @@ public sealed partial class PlayerController
         var input = TiltInput(Input.Acceleration, tiltCenter, sensitivity);
         flight.AxisControl(input);
         flight.TurnControl(input.X);
+        return input.Length() / MathF.Max(sensitivity, 1f);
     }
 
     /// <summary>
@@ -49,7 +64,8 @@ public sealed partial class PlayerController
         return new Vector2(x, y);
     }
 
-    private void ReadJoystick(FlightSystem flight)
+    /// <summary>Steers by the joystick axes; returns the larger deflection (0..1).</summary>
+    private float ReadJoystick(FlightSystem flight)
     {
         flight.simpleControl = simpleControl;
         float h = Input.GetAxis(InputState.Horizontal), v = Input.GetAxis(InputState.Vertical);
@@ -82,9 +98,11 @@ public sealed partial class PlayerController
             flight.SpeedUp(0f);
         }
         BlendEnginePitch(target, 3f);
+        return MathF.Max(MathF.Abs(h), MathF.Abs(v));
     }
 
-    private void ReadTouchPad(FlightSystem flight)
+    /// <summary>Steers by the drag in the steering zone; returns its length (0..1).</summary>
+    private float ReadTouchPad(FlightSystem flight)
     {
         flight.fixedAxisX = true;
         flight.fixedAxisY = false;
@@ -94,6 +112,7 @@ public sealed partial class PlayerController
         float s = sensitivity;
         flight.AxisControl(new Vector2(d.X * s * 0.7f, d.Y * s * -0.7f));
         flight.TurnControl(d.X * s * 0.3f);
+        return d.Length();
     }
 
     private void BlendEnginePitch(float target, float rate)

@@ -29,6 +29,10 @@ public sealed partial class PlayerController : Component
     /// <summary>Copied into the flight model's levelling aid every frame.</summary>
     public bool simpleControl;
 
+    /// <summary>Hands off the stick, the flight model's levelling aid eases the wings level and the nose to the
+    /// horizon (<see cref="LevellingAssist"/>); read from the store at first run.</summary>
+    public bool levellingAssist;
+
     public bool useGyroscope;
     public bool useJoystick;
 
@@ -69,6 +73,7 @@ public sealed partial class PlayerController : Component
         throttleArea = new TouchArea(new Rect(0, 0, w / 2, ThrottleStripHeight), Input);
         if (flightSystem.Exists()) savedDirectVelocity = flightSystem!.directVelocity;
         if (ControlSchemeChoice.Chosen is { } scheme) ControlSchemeChoice.ApplyTo(this, scheme);
+        levellingAssist = LevellingAssist.IsOn(Store);
     }
 
     protected override void OnFrame()
@@ -96,6 +101,13 @@ public sealed partial class PlayerController : Component
     public void ChangeWeapons()
     {
         if (flightSystem.Exists() && flightSystem!.weaponController.Exists()) flightSystem.weaponController!.SwitchWeapon();
+    }
+
+    /// <summary>Switches the levelling assist and keeps the choice for every later flight.</summary>
+    public void ToggleLevellingAssist()
+    {
+        levellingAssist = !levellingAssist;
+        LevellingAssist.Choose(Store, levellingAssist);
     }
 
     public void SwitchCamera()

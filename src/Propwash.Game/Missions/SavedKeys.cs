@@ -15,6 +15,9 @@ public static class SavedKeys
     /// <summary>Marker of the tilt scheme in <see cref="IsJoyStick"/>.</summary>
     public const int TiltScheme = 25;
 
+    /// <summary>Marker of a levelling assist the player switched off (<see cref="On"/>: switched on).</summary>
+    public const int ChosenOff = 20;
+
     /// <summary>Marker of a player who accepted the rating prompt.</summary>
     public const int Rated = 1001;
 
@@ -35,6 +38,10 @@ public static class SavedKeys
 
     /// <summary><see cref="On"/> when the controls are inverted; written as 0 when they are not.</summary>
     public static readonly SavedInt InvertedControls = new("InvertedControls", 0);
+
+    /// <summary>The levelling assist as the player last chose it: <see cref="On"/> or <see cref="ChosenOff"/>;
+    /// anything else means not chosen yet, and the assist follows the plane and mission (see Flight.LevellingAssist).</summary>
+    public static readonly SavedInt LevellingAssist = new("LevellingAssist", 0);
 
     /// <summary>Effects volume, 0..1.</summary>
     public static readonly SavedFloat SoundVolume = new("SoundVolume", 1f);

@@ -25,6 +25,8 @@ public class HeadlessTurnTests : IDisposable
     {
         runner = new HeadlessRunner(runtime, 1f / 60f, 1280, 720);
         runner.BeforeFrame = input => { if (finger is { } p) input.FeedPointer(0, p); };
+        // The plane as the flight model flies it, without the newcomer's levelling assist.
+        SavedKeys.LevellingAssist.Write(runtime.Store, SavedKeys.ChosenOff);
         runtime.Scenes.Register(903, "Turn", scene =>
         {
             var rig = scene.CreateObject("Main Camera");

@@ -35,7 +35,7 @@ public class PlaneHandlingTests
 
     private static float RollRate(int plane)
     {
-        using var flight = new HeldInput(plane, Quaternion.Identity);
+        using var flight = new CatalogPlaneRig(plane, Quaternion.Identity);
         flight.Hold(horizontal: 1f, vertical: 0f, seconds: 1f);
         float rolled = flight.Roll(seconds: 1f, horizontal: 1f, vertical: 0f);
         return MathF.Abs(rolled);
@@ -43,74 +43,15 @@ public class PlaneHandlingTests
 
     private static float HalfLoopSeconds(int plane)
     {
-        using var flight = new HeldInput(plane, Quaternion.Identity);
+        using var flight = new CatalogPlaneRig(plane, Quaternion.Identity);
         var start = flight.Forward;
         return flight.HoldUntil(0f, -1f, () => Vector3.Dot(flight.Forward, start) < -0.99f, 10f);
     }
 
     private static float TurnRate(int plane)
     {
-        using var flight = new HeldInput(plane, Geometry.Euler(0, 0, -60f));
+        using var flight = new CatalogPlaneRig(plane, Geometry.Euler(0, 0, -60f));
         float seconds = flight.HoldUntil(0f, -1f, () => MathF.Abs(flight.Heading) >= 90f, 10f);
         return 90f / seconds;
-    }
-
-    /// <summary>A plane of the catalogue high over an empty world, joystick scheme, levelling assist off.</summary>
-    private sealed class HeldInput : IDisposable
-    {
-        private readonly TestWorld world = new();
-        private readonly SceneObject plane;
-        private float horizontal, vertical;
-
-        public HeldInput(int index, Quaternion attitude)
-        {
-            world.Load(_ => { });
-            plane = world.Scene.Instantiate(PlaneCatalog.Templates[index], new Vector3(0, 2000, 0), attitude);
-            var controller = plane.GetComponent<PlayerController>()!;
-            controller.useJoystick = true;
-            world.Runner.BeforeFrame = input =>
-            {
-                input.SetAxis(InputState.Horizontal, horizontal);
-                input.SetAxis(InputState.Vertical, vertical);
-            };
-            world.Step();
-        }
-
-        public Vector3 Forward => plane.Transform.Forward;
-
-        public float Heading => MathF.Atan2(Forward.X, Forward.Z) * Geometry.RadToDeg;
-
-        public void Hold(float horizontal, float vertical, float seconds)
-        {
-            (this.horizontal, this.vertical) = (horizontal, vertical);
-            world.StepSeconds(seconds);
-        }
-
-        /// <summary>Seconds of holding until <paramref name="done"/>, at most <paramref name="limit"/>.</summary>
-        public float HoldUntil(float horizontal, float vertical, Func<bool> done, float limit)
-        {
-            (this.horizontal, this.vertical) = (horizontal, vertical);
-            double start = world.Runtime.Time.GameTime;
-            world.Runner.StepUntil(done, (int)(limit * 60));
-            return (float)(world.Runtime.Time.GameTime - start);
-        }
-
-        /// <summary>Degrees rolled about the nose while holding for <paramref name="seconds"/>, summed frame by frame.</summary>
-        public float Roll(float seconds, float horizontal, float vertical)
-        {
-            (this.horizontal, this.vertical) = (horizontal, vertical);
-            float total = 0;
-            for (int i = 0; i < (int)(seconds * 60); i++)
-            {
-                var before = plane.Transform.Rotation;
-                world.Step();
-                var step = Quaternion.Inverse(before) * plane.Transform.Rotation;
-                var e = Geometry.EulerAngles(step);
-                total += e.Z > 180f ? e.Z - 360f : e.Z;
-            }
-            return total;
-        }
-
-        public void Dispose() => world.Dispose();
     }
 }
