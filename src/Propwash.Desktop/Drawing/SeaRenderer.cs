@@ -9,24 +9,64 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// The sea: a plane at <see cref="RenderSettings.SeaLevel"/> reaching past the far clip in every direction, kept
-/// under the camera, with a rippled texture fixed to the world and the sun's glint.
+/// under the camera, with a rippled texture fixed to the world and the sun's glint. The plane is a disc of rings
+/// that widen with the distance from its centre, so light, fog and glint can be worked out per corner and still
+/// change smoothly across the water.
 /// </summary>
 internal sealed class SeaRenderer
 {
     private const float RippleSize = 60f;
+
+    /// <summary>Each ring is this much wider than the one inside it; the innermost is the disc's radius over <c>Growth^Rings</c>.</summary>
+    private const float Growth = 1.35f;
+    private const int Rings = 30;
+    private const int Segments = 48;
+
     private readonly EngineMesh plane;
+    private readonly Vector2[] unitUvs;
     private readonly EngineTexture ripples;
+    private float uvScale = -1;
 
     public SeaRenderer()
     {
-        // A unit square in x/z facing up, wound clockwise seen from above (the engine's front).
-        plane = new EngineMesh("sea",
-            [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
-            [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
-            [EngineColor.White, EngineColor.White, EngineColor.White, EngineColor.White],
-            [0, 1, 2, 0, 2, 3],
-            [new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
+        plane = Disc(out unitUvs);
         ripples = RippleTexture(128);
+    }
+
+    /// <summary>
+    /// A unit disc in x/z facing up, wound clockwise seen from above (the engine's front): a centre corner, then
+    /// <see cref="Rings"/> rings of <see cref="Segments"/> corners. Texture coordinates run 0..1 across the square
+    /// round it, as the corners of that square would give them.
+    /// </summary>
+    private static EngineMesh Disc(out Vector2[] unitUvs)
+    {
+        int count = 1 + Rings * Segments;
+        var positions = new Vector3[count];
+        var indices = new List<int>(Segments * 3 + (Rings - 1) * Segments * 6);
+        for (int r = 0; r < Rings; r++)
+        {
+            float radius = MathF.Pow(Growth, r + 1 - Rings);
+            for (int s = 0; s < Segments; s++)
+            {
+                float a = s * MathF.Tau / Segments;
+                positions[1 + r * Segments + s] = new Vector3(radius * MathF.Cos(a), 0, radius * MathF.Sin(a));
+            }
+        }
+        for (int s = 0; s < Segments; s++) indices.AddRange([0, 1 + (s + 1) % Segments, 1 + s]);
+        for (int r = 0; r + 1 < Rings; r++)
+            for (int s = 0; s < Segments; s++)
+            {
+                int a = 1 + r * Segments + s, b = 1 + r * Segments + (s + 1) % Segments;
+                int c = a + Segments, d = b + Segments;
+                indices.AddRange([a, d, c, a, b, d]);
+            }
+        unitUvs = new Vector2[count];
+        for (int i = 0; i < count; i++) unitUvs[i] = new Vector2((positions[i].X + 1) * 0.5f, (positions[i].Z + 1) * 0.5f);
+        var normals = new Vector3[count];
+        Array.Fill(normals, Vector3.UnitY);
+        var colors = new EngineColor[count];
+        Array.Fill(colors, EngineColor.White);
+        return new EngineMesh("sea", positions, normals, colors, [.. indices], (Vector2[])unitUvs.Clone());
     }
 
     public void Draw(RenderSettings render, in View view, MeshCache meshes, TextureCache textures, LitShader glossy)
@@ -46,9 +86,10 @@ internal sealed class SeaRenderer
 
     private void SetUvScale(float scale)
     {
+        if (uvScale == scale) return;
+        uvScale = scale;
         var uvs = plane.Uvs!;
-        if (uvs[2].X == scale) return;
-        uvs[1] = new Vector2(0, scale); uvs[2] = new Vector2(scale, scale); uvs[3] = new Vector2(scale, 0);
+        for (int i = 0; i < uvs.Length; i++) uvs[i] = unitUvs[i] * scale;
         plane.MarkChanged();
     }
 

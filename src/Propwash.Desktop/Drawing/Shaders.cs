@@ -101,93 +101,134 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>The sea: one big square, so light, highlight and fog are worked out per pixel.</summary>
-    public const string GlossyVertex = """
+    /// <summary>
+    /// The sea, a fine grid round the eye: light, fog and the half-way vector of the sun's highlight per corner,
+    /// so each pixel only fetches its ripple, shapes the highlight and fogs. Meant for flat surfaces: the normal is
+    /// the same at every corner.
+    /// </summary>
+    public const string GlossyVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragPosition;
+        {{CornerLightAndFog}}
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragHalf;
+        out float fragFog;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            vec3 toEye = cameraPosition - vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vec4(vertexColor.rgb * sunLight(fragNormal), vertexColor.a);
+            fragHalf = normalize(normalize(toEye) - sunDirection);
+            fragFog = fogDepth(length(toEye));
+            fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    /// <summary>Vertex colour × tint × texture, lit by one sun and ambient light with the sun's highlight, fogged by distance.</summary>
-    public const string GlossyFragment = $$"""
+    /// <summary>Lit vertex colour × tint × texture with the sun's highlight, fogged.</summary>
+    public const string GlossyFragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragHalf;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        {{SunLight}}
-        {{FogDepth}}
+        uniform vec3 sunColor;
         uniform vec3 fogColor;
-        uniform vec3 cameraPosition;
         uniform float shininess;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 color = base.rgb;
-            vec3 toEye = cameraPosition - fragPosition;
-            float dist = length(toEye);
-            vec3 n = normalize(fragNormal);
-            color *= sunLight(n);
-            vec3 h = normalize(toEye / max(dist, 0.001) - sunDirection);
-            color += sunColor * pow(max(dot(n, h), 0.0), shininess) * 0.6;
-            finalColor = vec4(mix(color, fogColor, clamp(fogDepth(dist), 0.0, 1.0)), base.a);
+            vec3 color = base.rgb + sunColor * pow(max(dot(fragNormal, normalize(fragHalf)), 0.0), shininess) * 0.6;
+            finalColor = vec4(mix(color, fogColor, clamp(fragFog, 0.0, 1.0)), base.a);
         }
         """;
 
-    /// <summary>A quad given in clip space (x, y in [-1, 1]) laid on the far plane: depth 1, behind everything drawn.</summary>
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
-        """;
-
-    /// <summary>The sky behind everything: a gradient from horizon to zenith by view direction, a sun disc with a glow, haze at the horizon.</summary>
-    public const string SkyFragment = """
-        #version 330
-        uniform vec2 screenSize;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
-        uniform vec3 camForward;
-        uniform vec2 tanHalf;
+    /// <summary>
+    /// The sky's colour seen along a unit direction (OpenGL world): a gradient from horizon to zenith, haze at the
+    /// horizon and the sun's wide glow. It changes slowly across the sky, so the dome works it out per corner.
+    /// </summary>
+    private const string SkyColor = """
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 fogColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform float sunVisible;
-        out vec4 finalColor;
-        void main()
+        vec3 skyColor(vec3 dir)
         {
-            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + camRight * ndc.x * tanHalf.x + camUp * ndc.y * tanHalf.y);
             float h = dir.y;
             vec3 color = mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 0.55));
             color = mix(color, fogColor, exp(-max(h, 0.0) * 14.0) * 0.85);
             if (h < 0.0) color = fogColor;
             float s = max(dot(dir, -sunDirection), 0.0);
+            return color + sunVisible * sunColor * pow(s, 12.0) * 0.18;
+        }
+        """;
+
+    /// <summary>
+    /// The sky dome: unit directions around the eye, coloured per corner, laid on the far plane (depth 1) so that
+    /// it shows only where nothing was drawn.
+    /// </summary>
+    public const string SkyVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        {{SkyColor}}
+        out vec3 fragColor;
+        void main()
+        {
+            fragColor = skyColor(normalize(vertexPosition));
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww;
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(fragColor, 1.0); }
+        """;
+
+    /// <summary>
+    /// The sun's disc and its tight glow, too sharp to work out per corner: a small square around the sun, on the
+    /// far plane like the dome, added to it.
+    /// </summary>
+    public const string SunVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 fragDirection;
+        void main()
+        {
+            fragDirection = mat3(matModel) * vertexPosition;
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww;
+        }
+        """;
+
+    public const string SunFragment = """
+        #version 330
+        in vec3 fragDirection;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float s = max(dot(normalize(fragDirection), -sunDirection), 0.0);
             float disc = smoothstep(0.99955, 0.9998, s);
-            color += sunVisible * (sunColor * (pow(s, 400.0) * 0.6 + pow(s, 12.0) * 0.18) + vec3(1.0, 0.98, 0.9) * disc);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(sunColor * pow(s, 400.0) * 0.6 + vec3(1.0, 0.98, 0.9) * disc, 1.0);
         }
         """;
 }
