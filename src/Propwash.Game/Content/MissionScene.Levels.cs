@@ -31,7 +31,8 @@ public static partial class MissionScene
         var file = loaded.Level;
         var root = scene.CreateObject("Level " + loaded.Index.ToString("00", CultureInfo.InvariantCulture));
         root.SetActive(false);
-        Vector3 Place(float[] p, string field) => Lift(scene, world, loaded.FileName, field, new Vector3(p[0], p[1], p[2]));
+        var raised = new List<string>();
+        Vector3 Place(float[] p, string field) => Lift(world, raised, field, new Vector3(p[0], p[1], p[2]));
 
         var start = scene.CreateObject("PlayerStart", root);
         start.Transform.SetPositionAndRotation(Place(file.PlayerStart.Position, "playerStart"), Heading(file.PlayerStart.Heading));
@@ -113,6 +114,11 @@ public static partial class MissionScene
             m.isUsingCustomSpawning = file.IsUsingCustomSpawning;
             m.spawnPoints = spawnPoints;
         });
+        if (raised.Count > 0)
+        {
+            scene.Runtime.Log.Line($"Level file {loaded.FileName}: {raised.Count} point(s) raised to clear the ground, "
+                + $"{string.Join(", ", raised.Count > 3 ? [.. raised[..3], "..."] : raised)}");
+        }
         return root;
     }
 
@@ -126,12 +132,13 @@ public static partial class MissionScene
     }
 
     /// <summary>A level point at least <see cref="GroundClearance"/> above the ground under it; a point the
-    /// world's hills would bury is raised, with a log line, so no plane or ring starts inside a hill.</summary>
-    private static Vector3 Lift(Scene scene, ArchipelagoWorld world, string file, string field, Vector3 p)
+    /// world's hills would bury is raised and noted in <paramref name="raised"/> (one log line sums up a level),
+    /// so no plane or ring starts inside a hill.</summary>
+    private static Vector3 Lift(ArchipelagoWorld world, List<string> raised, string field, Vector3 p)
     {
         float floor = world.HeightAt(p.X, p.Z) + GroundClearance;
         if (p.Y >= floor) return p;
-        scene.Runtime.Log.Line($"Level file {file}: {field} raised from {p.Y:0} to {floor:0} to clear the ground");
+        raised.Add(string.Create(CultureInfo.InvariantCulture, $"{field} from {p.Y:0.0} to {floor:0.0}"));
         return p with { Y = floor };
     }
 }

@@ -67,6 +67,20 @@ public class LevelFileTests
         { "unwinnable", j => j["totalEnemies"] = 4, "level.json: totalEnemies: is 4 but waves and placed enemies bring only 3" },
         { "no enemies", j => j["totalEnemies"] = 0, "level.json: totalEnemies: must be at least 1" },
         { "not json", j => j.Clear(), "level.json: missing" },
+        { "null checkpoint", j => j["checkPoints"]!.AsArray().Add(null), "level.json: checkPoints[1]: is null; write the entry or leave it out" },
+        { "null template", j => j["enemyTemplates"]!.AsArray().Add(null), "level.json: enemyTemplates[1]: is null" },
+        { "null spawn point", j => j["spawnPoints"] = new JsonArray(null, null), "level.json: spawnPoints[0]: is null" },
+        { "null placed enemy", j => j["placedEnemies"] = new JsonArray((JsonNode?)null), "level.json: placedEnemies[0]: is null" },
+        { "null spawner template", j => j["enemySpawner"] = JsonNode.Parse("""{ "position": [0, 300, 0], "templates": [null] }"""), "level.json: enemySpawner.templates[0]: is null" },
+        { "null in a point", j => j["playerStart"]!["position"] = new JsonArray(0, null, 0), "level.json: playerStart.position[1]: wrong kind of value" },
+        { "too many enemies", j => j["totalEnemies"] = 1_000_000_000, "level.json: totalEnemies: must be at most 100" },
+        { "too many rings", j => j["checkPoints"] = new JsonArray([.. Enumerable.Range(0, 51).Select(i => JsonNode.Parse($$"""{ "position": [0, 200, {{i * 10}}] }"""))]), "level.json: checkPoints: has 51 entries; at most 50" },
+        { "too many placed", j => j["placedEnemies"] = new JsonArray([.. Enumerable.Range(0, 31).Select(_ => JsonNode.Parse("""{ "template": "fighter", "position": [0, 300, 0] }"""))]), "level.json: placedEnemies: has 31 entries; at most 30" },
+        { "huge wave", j => j["checkPoints"]![0]!["enemyCount"] = 100_000, "level.json: checkPoints[0].enemyCount: must be at most 30" },
+        { "hasty waves", j => j["spawnInterval"] = 1e-30, "level.json: spawnInterval: must be 0.5..600 seconds" },
+        { "hasty spawner", j => j["enemySpawner"] = JsonNode.Parse("""{ "position": [0, 300, 0], "templates": ["fighter"], "interval": 1e-30 }"""), "level.json: enemySpawner.interval: must be 0.5..600 seconds" },
+        { "crowded spawner", j => j["enemySpawner"] = JsonNode.Parse("""{ "position": [0, 300, 0], "templates": ["fighter"], "maxAlive": 100000 }"""), "level.json: enemySpawner.maxAlive: must be 1..12" },
+        { "wide scatter", j => j["spawnRadius"] = 1_000_000, "level.json: spawnRadius: must be 0..1000" },
     };
 
     [Theory]
@@ -87,6 +101,36 @@ public class LevelFileTests
         var errors = new List<string>();
         Assert.NotNull(LevelFileReader.Parse("level.json", Valid().ToJsonString(), errors));
         Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void ANullEntryThePipeAndTheEndlessFileEachBecomeThePracticeSortieThroughTheRealLoader()
+    {
+        string folder = Directory.CreateTempSubdirectory("levels").FullName;
+        try
+        {
+            foreach (var f in Directory.GetFiles(Shipped, "*.json")) File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
+            var withNull = JsonNode.Parse(File.ReadAllText(Path.Combine(Shipped, "level-03.json")))!;
+            withNull["checkPoints"]!.AsArray().Insert(1, null);
+            File.WriteAllText(Path.Combine(folder, "level-03.json"), withNull.ToJsonString());
+            File.Delete(Path.Combine(folder, "level-05.json"));
+            File.CreateSymbolicLink(Path.Combine(folder, "level-05.json"), "/dev/zero");
+            File.Delete(Path.Combine(folder, "level-06.json"));
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "level-06.json"))) mkfifo.WaitForExit();
+            using (var big = File.Create(Path.Combine(folder, "level-08.json"))) big.SetLength(LevelFileReader.MaxFileBytes + 1);
+            var lines = new List<string>();
+            var log = new Log(echo: false);
+            log.Written += lines.Add;
+
+            var levels = LevelLibrary.LoadAll(folder, log);
+
+            Assert.Equal(new[] { 3, 5, 6, 8 }, levels.Where(l => l.IsFallback).Select(l => l.Index));
+            Assert.Contains("Level file level-03.json: checkPoints[1]: is null; write the entry or leave it out", lines);
+            Assert.Contains(lines, l => l.StartsWith("Level file level-05.json: cannot be read (it is a link"));
+            Assert.Contains(lines, l => l.StartsWith("Level file level-06.json: cannot be read (it is not a regular file"));
+            Assert.Contains(lines, l => l.StartsWith("Level file level-08.json: cannot be read (it is larger than"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     [Fact]

@@ -104,6 +104,30 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void ANullEntryStopsNothingAndBuriedPointsAreSummedUpInOneLine()
+    {
+        string folder = Directory.CreateTempSubdirectory("levels").FullName;
+        try
+        {
+            foreach (var f in Directory.GetFiles(LevelLibrary.DefaultFolder, "*.json")) File.Copy(f, Path.Combine(folder, Path.GetFileName(f)));
+            var withNull = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "level-02.json")))!;
+            withNull["placedEnemies"]!.AsArray().Add(null);
+            File.WriteAllText(Path.Combine(folder, "level-02.json"), withNull.ToJsonString());
+            var buried = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "level-04.json")))!;
+            foreach (var ring in buried["checkPoints"]!.AsArray()) ring!["position"]![1] = 1;
+            File.WriteAllText(Path.Combine(folder, "level-04.json"), buried.ToJsonString());
+
+            using var world = Mission(2, 0, folder);
+            world.StepSeconds(1f);
+            Assert.StartsWith("ORDERS LOST", world.Scene.FindFirst<UIController>()!.objectiveLabel);
+            Assert.Contains("Level file level-02.json: placedEnemies[1]: is null; write the entry or leave it out", world.Lines);
+            var raised = Assert.Single(world.Lines, l => l.Contains("raised to clear the ground"));
+            Assert.StartsWith("Level file level-04.json: 4 point(s) raised to clear the ground, checkPoints[0] from 1.0 to ", raised);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void AircraftTagOnlyTheirRootSoTagCountsCountAircraft()
     {
         using var world = Mission(2, 0);

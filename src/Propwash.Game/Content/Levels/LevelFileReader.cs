@@ -1,5 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Propwash.Engine.Diagnostics;
+using Propwash.Engine.Storage;
 
 namespace Propwash.Game.Content.Levels;
 
@@ -18,18 +21,21 @@ public static partial class LevelFileReader
         AllowTrailingCommas = true,
     };
 
-    /// <summary>The level in <paramref name="path"/>, or null with the reasons in <paramref name="errors"/>.</summary>
+    /// <summary>Far larger than any level file the game needs; a file beyond it is refused unread.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
+    /// <summary>The level in <paramref name="path"/>, or null with the reasons in <paramref name="errors"/>.
+    /// Only a regular file is read (never a link, pipe or device).</summary>
     public static LevelFile? Read(string path, List<string> errors)
     {
         string file = Path.GetFileName(path);
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var read = DataFile.Read(path, MaxFileBytes);
+        if (read.Bytes is null)
         {
-            errors.Add($"{file}: cannot be read ({e.Message})");
+            errors.Add($"{file}: cannot be read ({read.Reason})");
             return null;
         }
-        return Parse(file, text, errors);
+        return Parse(file, Encoding.UTF8.GetString(read.Bytes).TrimStart('\uFEFF'), errors);
     }
 
     /// <summary>The level in <paramref name="json"/>, named <paramref name="file"/> in the errors.</summary>
@@ -63,7 +69,7 @@ public static partial class LevelFileReader
         {
             int cut = path.LastIndexOf('.');
             string parent = cut > 0 ? path[..cut] + ": " : "";
-            return $"{parent}unknown field \"{unmapped.Groups[1].Value}\"{line}";
+            return $"{parent}unknown field {Log.Quote(unmapped.Groups[1].Value)}{line}";
         }
         return path.Length > 0 ? $"{path}: wrong kind of value{line}" : $"not a valid level document{line}";
     }
