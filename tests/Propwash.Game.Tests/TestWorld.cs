@@ -24,6 +24,9 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
     public List<string> Lines { get; } = new();
     public int Vibrations { get; private set; }
 
+    /// <summary>Every address the device was asked to open, after the engine's check.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+
     /// <summary>Builds a scene the way a scene load does: everything activates together after the build.</summary>
     public void Load(Action<Scene> build)
     {
@@ -45,7 +48,7 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
     public void StepSeconds(float seconds) => Runner.StepSeconds(seconds);
 
     void IDeviceBackend.Vibrate() => Vibrations++;
-    void IDeviceBackend.OpenUrl(string address) { }
+    void IDeviceBackend.OpenUrl(string address) => OpenedAddresses.Add(address);
     void IDeviceBackend.Quit() { }
 
     public void Dispose() => Runtime.Dispose();

@@ -54,6 +54,7 @@ internal sealed class WindowHost
         var input = new InputFeed();
         var timer = new FrameTimer();
         var scene = new SceneRenderer();
+        var scaled = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         if (recorder is null) AudioOutput.Start(runtime);
         GuiPainter.Load();
@@ -73,7 +74,7 @@ internal sealed class WindowHost
             else AudioOutput.Update(runtime);
 
             Raylib.BeginDrawing();
-            runtime.Render.RenderingCamera = scene.Draw(runtime, width, height, Shake(dt));
+            runtime.Render.RenderingCamera = DrawScene(scene, scaled, width, height, Shake(dt));
             GuiPainter.Paint(runtime, width, height);
             bool last = timed && frame == frames - 1;
             if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path) ? 0 : 1;
@@ -85,9 +86,21 @@ internal sealed class WindowHost
         if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}; {scene.Triangles.PerFrame()}");
         GuiPainter.Unload();
         AudioOutput.Stop();
+        scaled.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>The 3D picture, at the window's size or smaller and scaled up when the graphics setting limits it.</summary>
+    private Camera? DrawScene(SceneRenderer scene, ScaledPicture scaled, int width, int height, Vector3 shake)
+    {
+        if (runtime.Render.PictureLimit is not { } limit) return scene.Draw(runtime, width, height, shake);
+        var size = ScaledPicture.SizeFor(limit, width, height);
+        scaled.Begin(size);
+        var camera = scene.Draw(runtime, size.Width, size.Height, shake);
+        scaled.EndOnto(width, height);
+        return camera;
     }
 
     private static void HandleWindowKeys()

@@ -30,6 +30,12 @@ public sealed class RenderSettings
     /// </summary>
     public Camera? RenderingCamera { get; set; }
 
+    /// <summary>
+    /// The largest size the 3D picture is drawn at, in pixels; null draws it at the window's size. A limited
+    /// picture keeps the window's shape and is scaled up to fill it; the interface is drawn sharp over it.
+    /// </summary>
+    public (int Width, int Height)? PictureLimit { get; set; }
+
     /// <summary>Short screen shake the host applies when the device cannot vibrate; seconds left.</summary>
     public float ShakeSeconds { get; set; }
 

@@ -12,7 +12,7 @@ public static class GameScenes
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Scenes.Register(Splash, "Splash", SplashScene.Build);
-        runtime.Scenes.Register(Menu, "Menu", InterimMenuScene.Build);
+        runtime.Scenes.Register(Menu, "Menu", MenuScene.Build);
         runtime.Scenes.Register(Mission, "Mission", MissionScene.Build);
     }
 }

@@ -12,7 +12,7 @@ namespace Propwash.Game.Content;
 /// <summary>
 /// The splash scene (index 0): the title card over the archipelago's sky, looking out from above the airfield.
 /// Building the archipelago here also makes its ground once, before the menu and the missions need it; the music
-/// and sound players made here serve the whole run.
+/// and sound players made here serve the whole run, and the one-time graphics setting runs here, at start-up.
 /// </summary>
 public static class SplashScene
 {
@@ -38,7 +38,9 @@ public static class SplashScene
         UiParts.Text(hint, SkipHint, 30, TextAnchor.MiddleCenter, UiParts.Muted);
 
         AudioPlayers.Build(scene);
-        scene.CreateObject("Splash").AddComponent<SplashManager>();
+        var splash = scene.CreateObject("Splash");
+        splash.AddComponent<SplashManager>();
+        splash.AddComponent<GrpahicManager>();
         AdsKit.Place(scene);
     }
 }

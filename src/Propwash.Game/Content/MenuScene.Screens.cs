@@ -1,0 +1,218 @@
+using System.Globalization;
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
+using Propwash.Engine.Ui;
+using Propwash.Game.Content.Levels;
+using Propwash.Game.Interface;
+using Propwash.Game.Menu;
+using Look = Propwash.Game.Content.MenuParts.Look;
+
+namespace Propwash.Game.Content;
+
+public static partial class MenuScene
+{
+    public const string Version = "v1.0";
+    private static readonly Color ShadeColor = new(0.02f, 0.04f, 0.07f, 0.8f);
+
+    public const string KeysHint = "Arrows or Tab move  ·  Enter chooses  ·  Esc goes back  ·  gamepad: D-pad, A, B";
+
+    private static readonly string[] LoadingTips =
+    {
+        "Missiles need a lock: keep the enemy in front of you until the frame turns red.",
+        "Every kill pays 100; a won mission banks your battle cash plus 1500.",
+        "Follow the rings: each one you fly through calls up the next wave.",
+        "Slow down to turn tighter; speed up to run from a fighter on your tail.",
+        "Better planes wait in the hangar: faster, tougher and with more guns.",
+    };
+
+    private static void BuildMainMenu(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var panel = Screen(scene, canvas, "MainMenu");
+        menu.mainMenuPanel = panel;
+        Sidebar(scene, panel, 820);
+
+        UiParts.Text(scene, panel, "Title", SplashScene.Title, 110, 90, 1000, 150, 128, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
+        UiParts.Text(scene, panel, "Strapline", SplashScene.Strapline, 116, 236, 1000, 50, 34, TextAnchor.MiddleLeft, UiParts.Gold);
+
+        MenuParts.NewButton(scene, panel, "Play", "PLAY", 110, 340, 600, 120, Look.Main, 56).Click += menu.PlayBtn;
+
+        UiParts.Text(scene, panel, "FreeCashHeader", "FREE CASH  ·  watch a short advertisement", 110, 490, 600, 40, 26, color: UiParts.Muted, bold: true);
+        menu.rewardButtons.Add(RewardButton(scene, panel, "Reward250", MenuManager.SmallReward, 110, menu.RequestReward250Cash));
+        menu.rewardButtons.Add(RewardButton(scene, panel, "Reward500", MenuManager.LargeReward, 420, menu.RequestReward500Cash));
+
+        MenuParts.NewButton(scene, panel, "Privacy", "PRIVACY", 110, 680, 190, 80, Look.Quiet, 26).Click += menu.privacyPolicy;
+        MenuParts.NewButton(scene, panel, "MoreGames", "MORE GAMES", 315, 680, 190, 80, Look.Quiet, 26).Click += menu.moreGames;
+        MenuParts.NewButton(scene, panel, "RateUs", "RATE US", 520, 680, 190, 80, Look.Quiet, 26).Click += menu.RateUs;
+        MenuParts.NewButton(scene, panel, "Exit", "EXIT", 110, 790, 600, 80, Look.Quiet, 30).Click += menu.ExitOpen;
+
+        menu.cashTexts.Add(MenuParts.CashBadge(scene, panel));
+        Footer(scene, panel);
+    }
+
+    private static SceneObject RewardButton(Scene scene, SceneObject parent, string name, int amount, float x, Action pressed)
+    {
+        var button = MenuParts.NewButton(scene, parent, name, "+" + amount.ToString(CultureInfo.InvariantCulture), x, 540, 290, 110, Look.Plain, 44);
+        button.SceneObject.Find("Caption")!.GetComponent<RectLayout>()!.AnchoredPosition += new Vector2(30, 0);
+        MenuParts.Icon(scene, button.SceneObject, "Coin", MenuTextures.Coin, 40, 31, 48, 48, Color.White);
+        button.Click += pressed;
+        return button.SceneObject;
+    }
+
+    private static void BuildLevelSelection(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var panel = Screen(scene, canvas, "LevelSelection");
+        menu.levelSelectionPanel = panel;
+        UiParts.Fill(panel, new Color(0.03f, 0.05f, 0.08f, 0.55f));
+        MenuParts.BackButton(scene, panel).Click += menu.BackToMenu;
+        UiParts.Text(scene, panel, "Title", "CHOOSE YOUR MISSION", 0, 40, 1920, 84, 56, TextAnchor.MiddleCenter, UiParts.Ink, bold: true);
+        menu.cashTexts.Add(MenuParts.CashBadge(scene, panel));
+
+        var levels = LevelLibrary.LoadAll(LevelLibrary.DefaultFolder, scene.Runtime.Log);
+        const float w = 400, h = 230, gap = 30, top = 190;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            int row = i / 4, column = i % 4;
+            int inRow = Math.Min(4, levels.Count - row * 4);
+            float rowWidth = inRow * w + (inRow - 1) * gap;
+            float x = (1920 - rowWidth) / 2 + column * (w + gap), y = top + row * (h + gap);
+            menu.levelButtons.Add(LevelButton(scene, panel, i, levels[i].Level.Name, x, y, w, h, menu));
+        }
+        Footer(scene, panel);
+    }
+
+    /// <summary>A level's card: child 0 its number and name, child 1 the open look, child 2 the locked look (shown at start).</summary>
+    private static SceneObject LevelButton(Scene scene, SceneObject parent, int level, string title, float x, float y, float w, float h, MenuManager menu)
+    {
+        var card = UiParts.Box(scene, parent, "Level " + level.ToString(CultureInfo.InvariantCulture), x, y, w, h);
+        UiParts.Fill(card, MenuParts.CardColor);
+        var button = card.AddComponent<Button>(b => b.Interactable = false);
+        button.Click += () => menu.selectLevel(level);
+        string number = (level + 1).ToString(CultureInfo.InvariantCulture);
+
+        var face = UiParts.Box(scene, card, "Face", 0, 0, w, h);
+        UiParts.Text(scene, face, "Number", "MISSION " + number, 28, 22, w - 56, 40, 26, color: UiParts.Gold, bold: true);
+        UiParts.Text(scene, face, "Name", title, 28, 64, w - 56, 110, 38, TextAnchor.UpperLeft, UiParts.Ink, bold: true);
+
+        var open = UiParts.Box(scene, card, "Open", 0, 0, w, h);
+        UiParts.Fill(UiParts.Box(scene, open, "Stripe", 0, h - 8, w, 8), UiParts.Gold).RaycastTarget = false;
+        UiParts.Text(scene, open, "Ready", "READY", 28, h - 60, w - 56, 40, 24, TextAnchor.MiddleRight, UiParts.Gold, bold: true);
+        open.SetActive(false);
+
+        var locked = UiParts.Box(scene, card, "Locked", 0, 0, w, h);
+        UiParts.Fill(locked, new Color(0.02f, 0.03f, 0.05f, 0.55f)).RaycastTarget = false;
+        MenuParts.Icon(scene, locked, "Padlock", MenuTextures.Padlock, w - 78, 16, 52, 52, UiParts.Muted);
+        string opensAfter = "LOCKED  ·  win mission " + level.ToString(CultureInfo.InvariantCulture) + " to open";
+        UiParts.Text(scene, locked, "Hint", opensAfter, 28, h - 60, w - 56, 40, 22, color: UiParts.Muted, bold: true);
+        return card;
+    }
+
+    private static void BuildNotEnoughCash(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var (root, panel) = MenuParts.Dialog(scene, canvas, "NotEnoughCash", "NOT ENOUGH CASH", 860, 480, UiParts.Gold);
+        menu.notEnoughCashPanel = root;
+        menu.shortfallLabel = UiParts.Text(scene, panel, "Shortfall", "", 50, 120, 760, 150, 30, TextAnchor.UpperLeft);
+        UiParts.Text(scene, panel, "BalanceName", "YOUR BALANCE", 50, 290, 360, 60, 28, color: UiParts.Muted, bold: true);
+        UiParts.Fill(UiParts.Box(scene, panel, "Coin", 420, 296, 48, 48), Color.White).Texture = MenuTextures.Coin;
+        var balance = UiParts.Box(scene, panel, "Balance", 480, 290, 330, 60);
+        UiParts.Text(balance, "0", 40, TextAnchor.MiddleLeft, UiParts.Gold, bold: true);
+        menu.cashTexts.Add(balance);
+        MenuParts.NewButton(scene, panel, "Close", "CLOSE", 50, 370, 760, 80, Look.Plain).Click += menu.CloseNotEnoughCash;
+    }
+
+    private static void BuildExit(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var (root, panel) = MenuParts.Dialog(scene, canvas, "Exit", "LEAVE PROPWASH?", 800, 400);
+        menu.exitPanel = root;
+        UiParts.Text(scene, panel, "Body", "Your progress, cash and planes are saved. See you back in the air, pilot.", 50, 120, 700, 110, 30, TextAnchor.UpperLeft, UiParts.Muted);
+        // Stay is built first so the focus starts on it.
+        MenuParts.NewButton(scene, panel, "Stay", "STAY", 420, 270, 330, 90, Look.Main).Click += menu.exitCancelled;
+        MenuParts.NewButton(scene, panel, "Leave", "EXIT", 50, 270, 330, 90, Look.Danger).Click += menu.exitConfirm;
+    }
+
+    private static void BuildPrivacy(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var (root, panel) = MenuParts.Dialog(scene, canvas, "PrivacyPolicy", "PRIVACY POLICY", 1500, 960);
+        menu.privacyPanel = root;
+        UiParts.Text(scene, panel, "Text", PrivacyText.Value, 50, 120, 1400, 700, 23, TextAnchor.UpperLeft, UiParts.Ink);
+        MenuParts.NewButton(scene, panel, "Close", "CLOSE", 1100, 850, 350, 80, Look.Plain).Click += menu.ClosePrivacyPolicy;
+    }
+
+    private static void BuildConsent(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var (root, panel) = MenuParts.Dialog(scene, canvas, "Consent", "WELCOME, PILOT", 1100, 760);
+        menu.consentPanel = root;
+        UiParts.Text(scene, panel, "Intro", "Before your first sortie, here is what Propwash keeps and what it reports.", 50, 115, 1000, 50, 30, color: UiParts.Muted);
+        ConsentPoint(scene, panel, 0, "Progress and settings",
+            "Your missions, cash, planes, controls and volumes are saved in the game's data folder on this computer.");
+        ConsentPoint(scene, panel, 1, "Analytics",
+            "Short events about the menus and missions (for example \"mission 3 started\") are written to a file in the same folder. Nothing is sent anywhere.");
+        ConsentPoint(scene, panel, 2, "Advertisements",
+            "The game shows its own house advertisements between screens and in a banner; free cash is paid for by watching one.");
+        UiParts.Text(scene, panel, "More", "The privacy policy on the main menu tells you more.", 50, 560, 1000, 40, 24, color: UiParts.Muted);
+        MenuParts.NewButton(scene, panel, "Accept", "ACCEPT", 50, 630, 1000, 96, Look.Main, 40).Click += menu.AcceptGDPR;
+    }
+
+    private static void ConsentPoint(Scene scene, SceneObject panel, int index, string heading, string text)
+    {
+        float y = 190 + index * 120;
+        UiParts.Fill(UiParts.Box(scene, panel, heading + " mark", 50, y + 10, 10, 90), UiParts.Gold);
+        UiParts.Text(scene, panel, heading, heading.ToUpperInvariant(), 84, y, 960, 40, 28, bold: true);
+        UiParts.Text(scene, panel, heading + " text", text, 84, y + 40, 960, 70, 25, TextAnchor.UpperLeft, UiParts.Muted);
+    }
+
+    private static void BuildLoading(Scene scene, SceneObject canvas, MenuManager menu)
+    {
+        var panel = Screen(scene, canvas, "Loading");
+        menu.loadingPanel = panel;
+        UiParts.Fill(panel, new Color(0.04f, 0.06f, 0.09f, 0.94f));
+        UiParts.Text(scene, panel, "Title", SplashScene.Title, 0, 300, 1920, 140, 110, TextAnchor.MiddleCenter, UiParts.Ink, bold: true);
+        var spinner = UiParts.Box(scene, panel, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(120, 120));
+        spinner.AddComponent<Image>(i => { i.Texture = MenuTextures.SpinnerArc; i.Color = UiParts.Gold; });
+        spinner.AddComponent<JustRotate>(r => r.speed = -300f);
+        UiParts.Text(scene, panel, "Loading", "LOADING", 0, 690, 1920, 50, 32, TextAnchor.MiddleCenter, UiParts.Muted, bold: true);
+        string tip = LoadingTips[scene.Runtime.Random.Range(0, LoadingTips.Length)];
+        UiParts.Text(scene, panel, "Tip", tip, 360, 880, 1200, 90, 28, TextAnchor.MiddleCenter, UiParts.Muted);
+        panel.SetActive(true);
+    }
+
+    /// <summary>A screen covering the whole canvas, hidden until the menu shows it.</summary>
+    private static SceneObject Screen(Scene scene, SceneObject canvas, string name)
+    {
+        var o = scene.CreateObject(name, canvas);
+        o.AddComponent<RectLayout>(r => r.Stretch());
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A dark band down the left of the screen with a gold edge, so the text reads over the picture.</summary>
+    private static void Sidebar(Scene scene, SceneObject panel, float width)
+    {
+        var band = UiParts.Box(scene, panel, "Sidebar", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(width, 0));
+        band.GetComponent<RectLayout>()!.AnchorMax = new Vector2(0, 1);
+        band.AddComponent<Image>(i => { i.Color = ShadeColor; i.RaycastTarget = false; });
+        var edge = UiParts.Box(scene, band, "Edge", new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(4, 0));
+        edge.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 1);
+        edge.AddComponent<Image>(i => { i.Color = UiParts.Gold.WithAlpha(0.8f); i.RaycastTarget = false; });
+    }
+
+    /// <summary>The bottom strip: the keys on the left, the version on the right.</summary>
+    private static void Footer(Scene scene, SceneObject panel, string hint = KeysHint)
+    {
+        var strip = UiParts.Box(scene, panel, "Footer", new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 100));
+        strip.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 1);
+        strip.AddComponent<Image>(i => { i.Color = ShadeColor.WithAlpha(0.55f); i.RaycastTarget = false; });
+        var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -30), new Vector2(1500, 40));
+        UiParts.Text(keys, hint, 22, TextAnchor.MiddleLeft, UiParts.Muted);
+        var version = UiParts.Box(scene, panel, "Version", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-50, -30), new Vector2(200, 40));
+        UiParts.Text(version, Version, 22, TextAnchor.MiddleRight, UiParts.Muted);
+    }
+
+    private static readonly Lazy<string> PrivacyText = new(() =>
+    {
+        using var stream = typeof(MenuScene).Assembly.GetManifestResourceStream("Propwash.PrivacyPolicy.txt")!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Trim();
+    });
+}

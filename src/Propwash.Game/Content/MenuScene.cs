@@ -1,0 +1,37 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Ui;
+using Propwash.Game.Content.World;
+using Propwash.Game.Menu;
+
+namespace Propwash.Game.Content;
+
+/// <summary>
+/// The menu scene (index 1): the six planes on a turntable on the airfield's apron, seen from low beside it,
+/// and one canvas with every screen of <see cref="MenuManager"/>. At the start only the loading screen and the
+/// first plane are up; every level button is locked until the menu opens the unlocked ones. Laid out for
+/// 1920×1080 and scaled with the window.
+/// </summary>
+public static partial class MenuScene
+{
+    public static void Build(Scene scene)
+    {
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        GameLinks.AllowOn(scene.Runtime.Device);
+
+        var canvasObject = UiParts.NewCanvas(scene, "MenuCanvas", 0);
+        var menu = canvasObject.AddComponent<MenuManager>();
+        canvasObject.GetComponent<Canvas>()!.Back += menu.Back;
+        canvasObject.AddComponent<MenuBindings>(b => b.menu = menu);
+        canvasObject.AddComponent<MenuController>();
+
+        BuildStage(scene, world, menu);
+        BuildMainMenu(scene, canvasObject, menu);
+        BuildLevelSelection(scene, canvasObject, menu);
+        BuildHangar(scene, canvasObject, menu);
+        BuildNotEnoughCash(scene, canvasObject, menu);
+        BuildExit(scene, canvasObject, menu);
+        BuildPrivacy(scene, canvasObject, menu);
+        BuildConsent(scene, canvasObject, menu);
+        BuildLoading(scene, canvasObject, menu);
+    }
+}

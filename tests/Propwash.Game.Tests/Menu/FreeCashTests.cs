@@ -1,0 +1,42 @@
+using Propwash.Engine.Ui;
+using Propwash.Game.Menu;
+using Propwash.Game.Missions;
+
+namespace Propwash.Game.Tests.Menu;
+
+public class FreeCashTests
+{
+    [Theory]
+    [InlineData(true, 500)]
+    [InlineData(false, 250)]
+    public void AnEarnedRewardPaysTheChosenOfferAndRestsBothOffersFor25Seconds(bool large, int paid)
+    {
+        using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 1200));
+        var menu = world.Menu();
+        if (large) menu.RequestReward500Cash(); else menu.RequestReward250Cash();
+        Assert.Equal(paid, menu.RequestedReward);
+        Assert.Equal(1200, SavedKeys.Cash.Read(world.Runtime.Store)); // nothing is paid before the ad is watched
+
+        menu.OnRewardAdCompleted();
+        Assert.Equal(1200 + paid, SavedKeys.Cash.Read(world.Runtime.Store));
+        Assert.All(menu.cashTexts, t => Assert.Equal((1200 + paid).ToString(), t.GetComponent<TextLabel>()!.Text));
+        var offers = menu.rewardButtons.Select(b => b.GetComponent<Button>()!).ToList();
+        Assert.All(offers, b => Assert.False(b.Interactable));
+
+        world.StepSeconds(24.9f);
+        Assert.All(offers, b => Assert.False(b.Interactable));
+        world.StepSeconds(0.2f);
+        Assert.All(offers, b => Assert.True(b.Interactable));
+        Assert.Equal(paid, menu.RequestedReward);
+    }
+
+    [Fact]
+    public void ARewardBeforeAnyOfferWasChosenPaysNothingButStillRestsTheOffers()
+    {
+        using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 300));
+        var menu = world.Menu();
+        menu.OnRewardAdCompleted();
+        Assert.Equal(300, SavedKeys.Cash.Read(world.Runtime.Store));
+        Assert.False(menu.rewardButtons[0].GetComponent<Button>()!.Interactable);
+    }
+}
