@@ -1,3 +1,7 @@
+using Propwash.Engine.Core;
+using Propwash.Game.Ads;
+using Propwash.Game.Audio;
+
 namespace Propwash.Game.Menu;
 
 /// <summary>
@@ -5,25 +9,46 @@ namespace Propwash.Game.Menu;
 /// banners, interstitials and rewarded advertisements, and the analytics events. Each call is skipped while
 /// its service is absent.
 /// </summary>
-public sealed partial class MenuManager
+public sealed partial class MenuManager : IRewardAdListener
 {
     public const string MenuEvents = "MainMenuEvents";
     public const string DesignEvent = "DesignEvent";
     public const string ButtonClicked = "ButtonClicked";
 
-    private void Click() { }
+    private static void Click()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance!.BtnSound();
+    }
 
-    private void PlayBuySuccess() { }
+    private static void PlayBuySuccess()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance!.BuySuccessSound();
+    }
 
-    private void PlayBuyFail() { }
+    private static void PlayBuyFail()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance!.BuyFailSound();
+    }
 
-    private void PlayMenuMusic() { }
+    private static void PlayMenuMusic()
+    {
+        if (MusicManager.instance.Exists()) MusicManager.instance!.MenuMusic();
+    }
 
-    private void ShowBanner() { }
+    private static void ShowBanner()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance!.ShowBannerAd();
+    }
 
-    private void ShowInterstitial() { }
+    private static void ShowInterstitial()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance!.ShowInterstitialAd();
+    }
 
-    private void ShowRewarded() { }
+    private void ShowRewarded()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance!.ShowRewardedAd(this);
+    }
 
     private void ReportMenu(string parameter, string value) { }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Propwash.Engine.Audio;
 using Propwash.Engine.Input;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Audio;
 using Propwash.Game.Content;
 using Propwash.Game.Menu;
 using Propwash.Game.Missions;
@@ -66,6 +68,7 @@ public class HangarTests
         Assert.False(menu.buyButton!.ActiveSelf);
         Assert.False(menu.notEnoughCashPanel!.ActiveSelf);
         Assert.Equal(1, world.Vibrations);
+        Assert.Same(SoundManager.instance!.buySuccessClip, EffectPlaying());
         Assert.All(menu.cashTexts, t => Assert.Equal("0", t.GetComponent<TextLabel>()!.Text));
 
         menu.openGame();
@@ -89,6 +92,7 @@ public class HangarTests
         Assert.True(menu.notEnoughCashPanel!.ActiveSelf);
         Assert.Contains("1 more to go", menu.shortfallLabel!.Text);
         Assert.Equal(0, world.Vibrations);
+        Assert.Same(SoundManager.instance!.buyFailClip, EffectPlaying());
 
         world.Step();
         Presses.Click(world, world.ButtonIn(menu.notEnoughCashPanel, "Close"));
@@ -149,6 +153,8 @@ public class HangarTests
         world.StepSeconds(3f);
         Assert.Equal(0.1f, table.Spin, 3);
     }
+
+    private static AudioClip? EffectPlaying() => SoundManager.instance!.GetComponent<AudioSource>()!.Clip;
 
     private static float Heading(MainMenu table) => Geometry.EulerAngles(table.Transform.Rotation).Y;
 

@@ -7,7 +7,10 @@ using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Menu;
 
-/// <summary>The menu scene started the way the splash hands over to it, with the store prepared first.</summary>
+/// <summary>
+/// The menu scene entered the way a run reaches it, from the splash (whose music, sound and ad managers survive
+/// into it), with the store prepared first.
+/// </summary>
 internal static class MenuWorld
 {
     public static TestWorld Start(Action<Preferences>? store = null)
@@ -15,6 +18,7 @@ internal static class MenuWorld
         var world = new TestWorld();
         store?.Invoke(world.Runtime.Store);
         GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Splash);
         world.Runtime.Scenes.LoadNow(GameScenes.Menu);
         return world;
     }
