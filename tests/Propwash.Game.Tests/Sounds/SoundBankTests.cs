@@ -37,7 +37,7 @@ public class SoundBankTests
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
         Assert.All(s, x => Assert.True(float.IsFinite(x) && x >= -1f && x <= 1f, $"{name}: sample {x}"));
         Assert.True(Rms(s, 0, s.Length) > 0.02f, $"{name} is near silent");
-        if (loops) Assert.InRange(clip.Length, 1.5f, 20f);
+        if (loops) Assert.InRange(clip.Length, 1.5f, 5f);
         else
         {
             Assert.InRange(clip.Length, 0.02f, 5f);

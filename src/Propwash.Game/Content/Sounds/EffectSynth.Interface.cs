@@ -111,7 +111,7 @@ internal static partial class EffectSynth
         Instruments.Snare(b, 0, 0.3f);
         Instruments.Snare(b, SampleBuffer.Frames(0.03), 0.5f);
         Instruments.Snare(b, SampleBuffer.Frames(beat), 0.55f);
-        Instruments.Cymbal(b, SampleBuffer.Frames(beat), 0.25f);
+        Instruments.Cymbal(b, SampleBuffer.Frames(beat), 0.15f);
         b.Room(0.2f);
         b.FadeOut(0.25);
         b.Normalize(0.75f);

@@ -57,9 +57,41 @@ internal static class Instruments
         }
     }
 
+    /// <summary>
+    /// A reed (the band's clarinets): a hollow, odd-harmonic tone from a square under a gentle low-pass, a soft
+    /// attack and a slow vibrato; it sings the lyrical lines the brass would shout.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Reed(SampleBuffer b, int at, float frequency, float seconds, float gain)
+    {
+        int hold = SampleBuffer.Frames(seconds);
+        int release = SampleBuffer.Frames(0.09);
+        int attack = SampleBuffer.Frames(0.05);
+        var osc = new Oscillator(0.1);
+        var body = new StateVariableFilter(frequency * 3.2f + 300f, 0.75f);
+        var breath = new Noise((uint)(at * 17 + (int)frequency) | 1u);
+        var breathFilter = new StateVariableFilter(frequency * 2f, 1.5f);
+        float level = 0f, vibrato = 1f;
+        for (int i = 0; i < hold + release; i++)
+        {
+            float amp = i < attack ? i / (float)attack : i < hold ? 1f : level * (1f - (i - hold) / (float)release);
+            if (i < hold) level = amp;
+            if ((i & 15) == 0)
+            {
+                float t = i / (float)SampleBuffer.Rate;
+                vibrato = 1f + 0.003f * Math.Clamp((t - 0.3f) * 2f, 0f, 1f) * MathF.Sin(MathF.Tau * 5f * t);
+            }
+            double f = frequency * vibrato;
+            osc.Advance(f);
+            body.Process(osc.Square(f) * 0.7f + osc.Triangle() * 0.3f);
+            breathFilter.Process(breath.Next());
+            b.Add(at + i, (body.Low + breathFilter.Band * 0.05f) * amp * gain);
+        }
+    }
+
     private static readonly float[] SnareHit = Render(0.18, RenderSnare);
     private static readonly float[] BassDrumHit = Render(0.45, RenderBassDrum);
-    private static readonly float[] CymbalHit = Render(2.2, RenderCymbal);
+    private static readonly float[] CymbalHit = Render(1.8, RenderCymbal);
 
     /// <summary>A military snare: a tight drum body under a burst of bright noise (the wires).</summary>
     public static void Snare(SampleBuffer b, int at, float gain) => Lay(b, at, SnareHit, gain);
@@ -67,7 +99,7 @@ internal static class Instruments
     /// <summary>A bass drum: a falling sine thump with a soft beater click.</summary>
     public static void BassDrum(SampleBuffer b, int at, float gain) => Lay(b, at, BassDrumHit, gain);
 
-    /// <summary>A clashed cymbal: a bright metallic shimmer that rings for two seconds.</summary>
+    /// <summary>A clashed cymbal: a bright crash that settles into a metallic shimmer for under two seconds.</summary>
     public static void Cymbal(SampleBuffer b, int at, float gain) => Lay(b, at, CymbalHit, gain);
 
     /// <summary>Drum hits are rendered once and laid as copies: a march has hundreds of them.</summary>
@@ -126,7 +158,7 @@ internal static class Instruments
         var noise = new Noise(19);
         var air = new StateVariableFilter(7000f, 0.6f);
         var metal = new StateVariableFilter(4500f, 0.8f);
-        Decay crash = new(9f), ring = new(2.2f);
+        Decay crash = new(9f), ring = new(2.2f), wash = new(3.5f);
         for (int i = 0; i < b.Length; i++)
         {
             float m = 0f;
@@ -137,7 +169,7 @@ internal static class Instruments
             }
             metal.Process(m / partials.Length);
             air.Process(noise.Next());
-            float v = metal.High * 0.5f * ring.Next() + air.High * (0.25f + 0.75f * crash.Next()) * 0.6f;
+            float v = metal.High * 0.5f * ring.Next() + air.High * (0.2f * wash.Next() + 0.8f * crash.Next()) * 0.5f;
             b.Add(i, v * Attack(i));
         }
         b.FadeOut(0.4);

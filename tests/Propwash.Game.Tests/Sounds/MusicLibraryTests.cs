@@ -1,0 +1,56 @@
+using Propwash.Engine.Audio;
+using Propwash.Game.Content.Sounds;
+
+namespace Propwash.Game.Tests.Sounds;
+
+public class MusicLibraryTests
+{
+    public static TheoryData<string> Tracks => new() { "menu", "briefing", "flight" };
+
+    private static Task<AudioClip> Track(string name) => name switch
+    {
+        "menu" => MusicLibrary.Tracks.Menu,
+        "briefing" => MusicLibrary.Tracks.Briefing,
+        _ => MusicLibrary.Tracks.Flight,
+    };
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public async Task EachTrackLastsOverThirtySecondsIsAudibleInRangeAndLoopsWithoutASeam(string name)
+    {
+        var clip = await Track(name);
+        var s = clip.Samples;
+
+        Assert.True(clip.Length >= 30f, $"{name} lasts {clip.Length} s");
+        Assert.All(s, x => Assert.True(float.IsFinite(x) && x >= -1f && x <= 1f, $"{name}: sample {x}"));
+        // Every second of the loop sounds: no section falls silent.
+        for (int second = 0; second + 1 <= clip.Length; second++)
+            Assert.True(Rms(s, second * clip.SampleRate, (second + 1) * clip.SampleRate) > 0.03f, $"{name} is near silent in second {second}");
+        float join = MathF.Abs(s[0] - s[^1]);
+        Assert.True(join <= 4 * RmsStep(s), $"{name}: join step {join} against typical {RmsStep(s)}");
+    }
+
+    [Fact]
+    public async Task TheTracksAreComposedOncePerProcessAndDiffer()
+    {
+        Assert.Same(MusicLibrary.Tracks, MusicLibrary.Tracks);
+        var menu = await MusicLibrary.Tracks.Menu;
+        var flight = await MusicLibrary.Tracks.Flight;
+        var briefing = await MusicLibrary.Tracks.Briefing;
+        Assert.Equal(3, new[] { menu.Samples.Length, flight.Samples.Length, briefing.Samples.Length }.Distinct().Count());
+    }
+
+    private static float Rms(float[] s, int from, int to)
+    {
+        double sum = 0;
+        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
+        return (float)Math.Sqrt(sum / (to - from));
+    }
+
+    private static float RmsStep(float[] s)
+    {
+        double sum = 0;
+        for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }
+        return (float)Math.Sqrt(sum / (s.Length - 1));
+    }
+}
