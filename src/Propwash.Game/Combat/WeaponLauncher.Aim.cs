@@ -38,12 +38,7 @@ public partial class WeaponLauncher
         Reload();
     }
 
-    private void FollowCamera()
-    {
-        if (!viewCamera.Exists()) viewCamera = Camera.FindMain(Scene) ?? Camera.FindCurrent(Scene);
-        var rendering = Camera.FindCurrent(Scene);
-        if (rendering.Exists() && rendering != viewCamera) viewCamera = rendering;
-    }
+    private void FollowCamera() => viewCamera = ViewCamera.Follow(Scene, viewCamera);
 
     private void Spin()
     {

@@ -6,6 +6,7 @@ using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Content.World;
 using Propwash.Game.Flight;
+using Propwash.Game.Hud;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 
@@ -31,6 +32,7 @@ public static partial class MissionScene
         AdsKit.Place(scene);
         AudioPlayers.Build(scene);
         var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
+        scene.CreateObject("MissionOverlay").AddComponent<GameUI>(g => g.uiController = ui);
 
         var view = scene.CreateObject("Main Camera");
         view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });

@@ -35,7 +35,7 @@ public static class PlaneCatalog
             new(6, 6, "Six wing guns, six missiles")),
         new("Peregrine", 18000, new(94, 90, 70, 90),
             new(45f, 64f, 80f, 60f, new(1.3f, 0.6f), 0.5f, 32f), 160, 5, NightFighter,
-            new(8, 6, "Eight wing guns, six missiles")),
+            new(8, 6, "Eight wing guns, six missiles"), HeadUpDisplay: true),
     };
 
     /// <summary>The last plane's own paint: night-fighter black with orange bands.</summary>
@@ -62,6 +62,6 @@ public static class PlaneCatalog
         AircraftBody.Add(root, parts);
         root.AddComponent<FlightSystem>(f => plane.Flight.ApplyTo(f));
         Armament.ArmPlayer(root, parts.GunPorts, plane.Weapons.GunCount, plane.Weapons.MissileRacks, plane.HitPoints, parts.HalfExtents);
-        PlayerPlaneKit.Add(root, parts.CockpitEye);
+        PlayerPlaneKit.Add(root, parts.CockpitEye, plane.HeadUpDisplay);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Hud;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Flight;
 using Propwash.Game.Hud;
@@ -12,13 +13,16 @@ namespace Propwash.Game.Content;
 /// <summary>
 /// What makes a plane the player's: the engine drone whose pitch the throttle drives, the player's input, a
 /// cockpit camera at the pilot's eye (off until the camera button selects it; it sways gently with the flight),
-/// the indicator listing that camera, and the wiring that hands it to the camera rig.
+/// the combat HUD (the indicator listing that camera, or the green head-up display on a plane that has one; the
+/// radar; the cues a player needs at a glance), and the wiring that hands the camera to the camera rig.
 /// </summary>
 public static class PlayerPlaneKit
 {
     public const string CockpitName = "Cockpit Camera";
 
-    public static void Add(SceneObject root, Vector3 cockpitEye)
+    public const string EnemyTag = "Enemy";
+
+    public static void Add(SceneObject root, Vector3 cockpitEye, bool headUpDisplay)
     {
         var sounds = SoundBank.For(root.Scene.Runtime);
         root.AddComponent<AudioSource>(s =>
@@ -38,7 +42,31 @@ public static class PlayerPlaneKit
         cockpit.AddComponent<AudioListener>(l => l.Enabled = false);
         cockpit.AddComponent<CameraSway>();
 
-        root.AddComponent<Indicator>();
+        AddHud(root, headUpDisplay);
         root.AddComponent<PlayerManager>();
+    }
+
+    /// <summary>
+    /// The HUD in drawing order: the radar under everything, then markers and crosshair, edge arrows, readouts,
+    /// warnings and banners, the hit glow on top. Only enemies are marked: the open ring has its own waypoint
+    /// marker and a radar blip, and there are no friendly aircraft. Images and sizes come from the layout.
+    /// </summary>
+    private static void AddHud(SceneObject root, bool headUpDisplay)
+    {
+        root.AddComponent<RadarSystem>(r =>
+        {
+            r.tags.AddRange([EnemyTag, CheckPoint.RingTag]);
+            r.alignment = RadarAlignment.RightTop;
+            r.alpha = 0.9f;
+        });
+        if (headUpDisplay) root.AddComponent<ModernIndicator>(i => i.targetTags.Add(EnemyTag));
+        else root.AddComponent<Indicator>(i => i.targetTags.Add(EnemyTag));
+        root.AddComponent<ThreatArrows>(a => a.tag = EnemyTag);
+        root.AddComponent<FlightReadout>();
+        root.AddComponent<WeaponReadout>();
+        root.AddComponent<PullUpWarning>();
+        root.AddComponent<HudCues>();
+        root.AddComponent<HitFlash>();
+        root.AddComponent<HudLayout>();
     }
 }

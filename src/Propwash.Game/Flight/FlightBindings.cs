@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Input;
+using Propwash.Game.Hud;
 
 namespace Propwash.Game.Flight;
 
@@ -23,6 +24,7 @@ public sealed partial class FlightBindings : Component
         new(FlightAction.SpeedUp, [Key.LeftShift, Key.RightShift], [GamepadButton.RightBumper], "Shift", "Right bumper", "Speed up (hold)"),
         new(FlightAction.SlowDown, [Key.LeftControl, Key.RightControl], [GamepadButton.LeftBumper], "Ctrl", "Left bumper", "Slow down (hold, joystick scheme)"),
         new(FlightAction.LevellingAssist, [Key.G], [GamepadButton.DPadDown], "G", "D-pad down", "Auto-level on / off"),
+        new(FlightAction.RadarMode, [Key.M], [GamepadButton.DPadUp], "M", "D-pad up", "Radar: north up / turn with heading"),
         new(FlightAction.Help, [Key.F1], [GamepadButton.Back], "F1", "Back", "Show / hide this help"),
     ];
 
@@ -59,6 +61,8 @@ public sealed partial class FlightBindings : Component
             held[i] = now;
             if (now == was) continue;
             if (binding.Action == FlightAction.Help) { if (now) showHelp = !showHelp; continue; }
+            // While a screen stops the mission the pad's D-pad moves through its buttons instead.
+            if (binding.Action == FlightAction.RadarMode) { if (now && Time.Scale > 0) RadarTurning.Toggle(Scene); continue; }
             if (controller.Exists()) Apply(binding.Action, now);
         }
     }

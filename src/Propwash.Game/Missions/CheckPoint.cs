@@ -16,6 +16,9 @@ public sealed class CheckPoint : Component
 {
     public const string PlayerTag = "Player";
 
+    /// <summary>The tag a checkpoint carries, so the radar can show the ring open now.</summary>
+    public const string RingTag = "CheckPoint";
+
     public bool spawnsEnemies;
 
     /// <summary>Passing completes the level; only consulted when <see cref="spawnsEnemies"/> is clear.</summary>

@@ -1,6 +1,7 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Timing;
 using Propwash.Game.Audio;
+using Propwash.Game.Hud;
 using Propwash.Game.Interface;
 
 namespace Propwash.Game.Missions;
@@ -95,9 +96,14 @@ public sealed class GameManager : Component
         StartSequence(KillSlowMotion());
     }
 
-    /// <summary>The player's plane died. The immediate-mode HUD's game-over mode is switched on from here once
-    /// that HUD exists; until then the mission only logs it.</summary>
-    public void GameOver() => Log.Line(GameOverLine);
+    /// <summary>The player's plane died: the overlay (<see cref="GameUI"/>), if there is one, switches to its
+    /// game-over mode, which keeps the controls off.</summary>
+    public void GameOver()
+    {
+        Log.Line(GameOverLine);
+        var hud = Scene.FindFirst<GameUI>();
+        if (hud.Exists()) hud!.mode = GameUI.GameOver;
+    }
 
     private IEnumerator<Wait> KillSlowMotion()
     {

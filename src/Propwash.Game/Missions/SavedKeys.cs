@@ -58,6 +58,9 @@ public static class SavedKeys
     /// <summary><see cref="On"/> once the player accepted the consent panel.</summary>
     public static readonly SavedInt AppFirstOpened = new("AppFirstOpened", 0);
 
+    /// <summary><see cref="On"/> when the radar turns with the heading; anything else keeps north up.</summary>
+    public static readonly SavedInt RadarHeadingUp = new("RadarHeadingUp", 0);
+
     /// <summary>Ownership of plane <paramref name="index"/>: "Plane" and the index in decimal, <see cref="On"/> when owned.</summary>
     public static SavedInt Plane(int index) => new("Plane" + index.ToString(CultureInfo.InvariantCulture), 0);
 }

@@ -53,7 +53,7 @@ public static class HudTextures
         return Color.White.WithAlpha(body || nose || fins ? 1 : 0);
     });
 
-    private static float Line(float distance, float halfWidth) => Math.Clamp(halfWidth + 0.5f - distance, 0f, 1f);
+    internal static float Line(float distance, float halfWidth) => Math.Clamp(halfWidth + 0.5f - distance, 0f, 1f);
 
     private static float Brackets(Vector2 p, float half, float arm, float width)
     {
@@ -64,7 +64,7 @@ public static class HudTextures
     }
 
     /// <summary>Paints each pixel from its offset to the texture's centre (y up).</summary>
-    private static Texture Paint(string name, int width, int height, Func<Vector2, Color> pixel)
+    internal static Texture Paint(string name, int width, int height, Func<Vector2, Color> pixel)
     {
         var pixels = new Color[width * height];
         for (int y = 0; y < height; y++)

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Hud;
+
+namespace Propwash.Game.Content.Hud;
+
+/// <summary>
+/// Dresses the player plane's HUD for the window: hands the images and styles painted for its height to the
+/// indicator, the radar, the additions and the mission's overlay, with every size written for 1080 lines scaled
+/// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
+/// window's edge does not repaint on every frame.
+/// </summary>
+public sealed class HudLayout : Component
+{
+    public const float SettleSeconds = 0.25f;
+
+    /// <summary>The radar's top-right corner sits this far left of and below the window's (1080 lines).</summary>
+    public static readonly Vector2 RadarInset = new(16, 96);
+
+    private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.5f);
+
+    /// <summary>The set in use, or null before the first run.</summary>
+    public HudArt? Art { get; private set; }
+    private int pendingHeight;
+    private double pendingSince;
+
+    protected override void OnFirstRun()
+    {
+        Install(HudArt.For(Input.ScreenHeight));
+        var radar = GetComponent<RadarSystem>();
+        if (radar.Exists()) radar!.headingUp = RadarTurning.HeadingUp(Store);
+    }
+
+    protected override void OnFrame()
+    {
+        int height = Input.ScreenHeight;
+        if (Art is null || Art.Height == height)
+        {
+            pendingHeight = 0;
+            return;
+        }
+        if (height != pendingHeight)
+        {
+            pendingHeight = height;
+            pendingSince = Time.RealTime;
+        }
+        else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height));
+    }
+
+    private void Install(HudArt art)
+    {
+        Art = art;
+        float k = art.Scale;
+        if (GetComponent<Indicator>() is { } indicator)
+        {
+            indicator.crosshairThird = art.CrosshairThird;
+            indicator.crosshairCockpit = art.CrosshairCockpit;
+            indicator.markerTextures.Clear();
+            indicator.markerTextures.Add(art.EnemyMarker);
+            if (indicator is ModernIndicator hud)
+            {
+                hud.horizonTexture = art.Horizon;
+                hud.altitudeTapeTexture = art.AltitudeTape;
+                hud.pixelScale = k;
+                hud.speedStyle = art.SpeedLabel;
+            }
+        }
+        if (GetComponent<RadarSystem>() is { } radar)
+        {
+            radar.size = art.RadarSize;
+            radar.scale = HudArt.RadarUnitsPerPixel;
+            radar.range = art.RadarRange;
+            radar.offset = new Vector2(-art.Px(RadarInset.X), art.Px(RadarInset.Y));
+            radar.frameTexture = art.RadarFrame;
+            radar.arrowTexture = art.RadarArrow;
+            radar.blipTextures.Clear();
+            radar.blipTextures.Add(art.EnemyBlip);
+            radar.blipTextures.Add(art.RingBlip);
+        }
+        if (GetComponent<ThreatArrows>() is { } arrows)
+        {
+            arrows.arrowTexture = art.EdgeArrow;
+            arrows.caretTexture = art.FarCaret;
+            arrows.margin = art.Px(44);
+        }
+        if (GetComponent<FlightReadout>() is { } readout)
+        {
+            readout.captionStyle = art.Caption;
+            readout.valueStyle = art.Readout;
+            readout.pixelScale = k;
+        }
+        if (GetComponent<WeaponReadout>() is { } weapon)
+        {
+            weapon.nameStyle = art.ReadoutRight;
+            weapon.pixelScale = k;
+        }
+        if (GetComponent<PullUpWarning>() is { } pullUp)
+        {
+            pullUp.style = art.Warning;
+            pullUp.pixelScale = k;
+        }
+        if (GetComponent<HitFlash>() is { } flash)
+        {
+            flash.glowTexture = art.HitGlow;
+            flash.pixelScale = k;
+        }
+        if (GetComponent<HudCues>() is { } cues)
+        {
+            cues.style = art.Cue;
+            cues.pixelScale = k;
+        }
+        if (Scene.FindFirst<GameUI>() is { } overlay)
+        {
+            overlay.skin = art.Skin;
+            overlay.pixelScale = k;
+            overlay.plateColor = Plate;
+        }
+    }
+}

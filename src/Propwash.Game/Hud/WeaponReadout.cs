@@ -1,0 +1,59 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
+using Propwash.Game.Combat;
+using Propwash.Game.Interface;
+
+namespace Propwash.Game.Hud;
+
+/// <summary>
+/// Above the ammunition count in the lower right: the selected weapon's icon and name, and while it reloads a bar
+/// filling toward ready.
+/// </summary>
+public sealed class WeaponReadout : Component
+{
+    public GuiStyle? nameStyle;
+
+    /// <summary>Multiplies the readout's place and size, written for a 1080-line window.</summary>
+    public float pixelScale = 1;
+    public Color barColor = new(1f, 0.85f, 0.3f, 0.9f);
+    public Color plateColor = new(0.03f, 0.05f, 0.07f, 0.5f);
+    private WeaponController? weapons;
+    private UIController? uiController;
+    private WeaponLauncher? named;
+    private string name = "";
+
+    protected override void OnFirstRun()
+    {
+        weapons = GetComponent<WeaponController>();
+        uiController = Scene.FindFirst<UIController>();
+    }
+
+    protected override void OnGui()
+    {
+        if (HudFlags.Paused(uiController) || !weapons.Exists()) return;
+        var launcher = weapons!.GetCurrentWeapon();
+        if (launcher is null) return;
+        if (launcher != named)
+        {
+            named = launcher;
+            name = launcher.SceneObject.Name.ToUpperInvariant();
+        }
+        float k = pixelScale, w = Gui.ScreenWidth, h = Gui.ScreenHeight;
+        // The count's own plate (the overlay's) lies right below this one.
+        var plate = new Rect(w - 242 * k, h - 166 * k, 224 * k, 40 * k);
+        Gui.DrawRect(plate, plateColor);
+        if (launcher.icon is { } icon)
+        {
+            float iw = 48 * k, ih = iw * icon.Height / icon.Width;
+            Gui.DrawTexture(new Rect(plate.X + 10 * k, h - 158 * k + (28 * k - ih) / 2, iw, ih), icon);
+        }
+        Gui.Label(new Rect(w - 230 * k, h - 158 * k, 200 * k, 28 * k), name, nameStyle);
+        if (launcher.isReloading)
+        {
+            var bar = new Rect(w - 230 * k, h - 92 * k, 200 * k, 5 * k);
+            Gui.DrawRect(bar, new Color(0, 0, 0, 0.5f));
+            Gui.DrawRect(bar with { Width = bar.Width * Math.Clamp(1 - launcher.reloadRemaining, 0, 1) }, barColor);
+        }
+    }
+}
