@@ -79,7 +79,6 @@ public class GameUI : Component
         playerController!.controlsEnabled = true;
         var launcher = weaponController.Exists() ? weaponController!.GetCurrentWeapon() : null;
         if (launcher is null) return;
-        // PENDING-GUN-ICON if (launcher.icon is not null && uiController.Exists()) uiController!.ChangeGunIcon(weaponController!.currentWeapon);
         var style = Gui.Skin.Label;
         style.Alignment = TextAnchor.UpperRight;
         if (launcher.infiniteAmmo) return;
