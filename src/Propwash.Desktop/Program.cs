@@ -3,6 +3,7 @@ using Propwash.Desktop.Sound;
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Flight;
 
@@ -27,6 +28,7 @@ public static class Program
         }
         ControlSchemeChoice.Chosen = options.Controls;
         using var runtime = new Runtime(runtimeOptions);
+        HouseAds.Install(runtime, HouseAdSettings.House);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
         options.SaveMissionChoice(runtime.Store);

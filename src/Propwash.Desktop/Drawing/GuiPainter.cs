@@ -6,7 +6,7 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// Paints the frame's GUI over the 3D view: first every retained canvas (composed for this window size), then the
-/// immediate-mode draw list of the last repaint pass on top. Call inside the frame's drawing, after the 3D.
+/// immediate-mode draw list of the last repaint pass on top, then any modal canvas over both. Call inside the frame's drawing, after the 3D.
 /// </summary>
 internal static partial class GuiPainter
 {
@@ -24,6 +24,7 @@ internal static partial class GuiPainter
         Rlgl.DisableDepthTest();
         PaintList(runtime.Ui.Compose(screenWidth, screenHeight));
         PaintList(runtime.Gui.DrawList);
+        PaintList(runtime.Ui.OverlayDrawList);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

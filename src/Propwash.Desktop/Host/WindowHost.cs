@@ -9,7 +9,7 @@ namespace Propwash.Desktop.Host;
 
 /// <summary>
 /// The game in a window: a resizable 1280×720 window titled "Propwash" with vsync, full screen on F11 or
-/// Alt+Enter, F12 saving a screenshot into the data folder. Each frame: input feed, the engine frame, sound
+/// Alt+Enter, F12 saving a screenshot into the data folder. Each frame: the window's presence (minimised, focused), input feed, the engine frame, sound
 /// output (to the device, or to the recording of <c>--audio-out</c>; mixed on its own thread while the picture
 /// draws), the 3D picture, the GUI, present. A run with a frame count (or a screenshot: 300 frames) steps a fixed 1/60 s per frame without
 /// vsync, saves its last picture when asked and prints its frame times.
@@ -66,6 +66,7 @@ internal sealed class WindowHost
             timer.BeginFrame();
             HandleWindowKeys();
             device.Refresh();
+            runtime.Device.Presence.Report(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), Raylib.GetTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             float dt = timed ? 1f / 60f : Raylib.GetFrameTime();
             input.Feed(runtime.Input, width, height, dt);

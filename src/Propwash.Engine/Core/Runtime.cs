@@ -6,6 +6,7 @@ using Propwash.Engine.Input;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
+using Propwash.Engine.Services;
 using Propwash.Engine.Storage;
 using Propwash.Engine.Timing;
 using Propwash.Engine.Ui;
@@ -71,6 +72,8 @@ public sealed class Runtime : IDisposable
     public AudioMixer Audio { get; } = new();
     public RenderSettings Render { get; } = new();
     public DeviceServices Device { get; }
+    public PlatformServices Platform { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
     public Preferences Store { get; }
     public GameRandom Random { get; }
     public Log Log { get; }
@@ -78,7 +81,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// One frame, in this order:
-    /// 1. clock: frame time (scaled, capped) and the number of physics steps due;
+    /// 1. clock: frame time (scaled, capped) and the number of physics steps due; then the actions other threads
+    ///    queued on the main thread;
     /// 2. first runs of components that became live since the last pass, then the retained UI's input
     ///    (pointer events, navigation, the on-screen joystick's axes);
     /// 3. each physics step: physics-step callbacks, then the physics world (contacts delivered inside it);
@@ -91,6 +95,7 @@ public sealed class Runtime : IDisposable
     public void Frame(float realDeltaSeconds)
     {
         int steps = Time.BeginFrame(realDeltaSeconds);
+        MainThread.RunQueued();
         Scene.RunFirstRuns();
         Ui.RouteInput();
         for (int i = 0; i < steps; i++)
@@ -103,7 +108,7 @@ public sealed class Runtime : IDisposable
         Sequences.ResumeAll();
         Scene.RunFirstRuns();
         Scene.LateFrameStep();
-        Gui.RunPasses(Scene);
+        Gui.RunPasses(Scene, Ui.ModalUp);
         Scene.EndOfFrame();
         Scenes.RunRequested();
         Audio.AdvanceSilently(realDeltaSeconds);

@@ -16,6 +16,9 @@ public sealed class DeviceServices
 
     public IDeviceBackend? Backend { get; set; }
 
+    /// <summary>Whether the app is in front of the player; the window reports it each frame.</summary>
+    public AppPresence Presence { get; } = new();
+
     /// <summary>Set once <see cref="Quit"/> was asked; the main loop ends after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

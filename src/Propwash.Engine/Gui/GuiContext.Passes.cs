@@ -51,9 +51,11 @@ public sealed partial class GuiContext
     /// <summary>
     /// Step 8 of the frame: one pointer pass per press or release this frame, then the repaint pass.
     /// </summary>
-    internal void RunPasses(Scene scene)
+    /// <param name="covered">A modal canvas covers the screen: the passes see no pointers.</param>
+    internal void RunPasses(Scene scene, bool covered)
     {
         ScreenPointers.Collect(input, pointers);
+        if (covered) pointers.Clear();
         Pass = GuiPassKind.Pointer;
         for (int i = 0; i < pointers.Count; i++)
         {

@@ -32,6 +32,16 @@ public sealed class GameClock
     /// <summary>At most this many physics steps run in one frame; any backlog beyond is dropped.</summary>
     public const int MaximumStepsPerFrame = 8;
 
+    /// <summary>
+    /// Set while something outside the game covers the app (a full-screen advertisement), as a phone app is held
+    /// while another screen is in front of it: game time, real time and physics stand still, frames still run and
+    /// <see cref="WallDeltaTime"/> goes on. The time scale is left alone.
+    /// </summary>
+    public bool Suspended { get; set; }
+
+    /// <summary>Real length of this frame, capped, also while <see cref="Suspended"/>: what a cover over the app counts with.</summary>
+    public float WallDeltaTime { get; private set; }
+
     /// <summary>Scaled length of this frame in game seconds (0 while paused).</summary>
     public float DeltaTime { get; private set; }
 
@@ -52,6 +62,13 @@ public sealed class GameClock
         if (!float.IsFinite(realSeconds) || realSeconds < 0) realSeconds = 0;
         float capped = MathF.Min(realSeconds, MaximumFrameTime);
         FrameCount++;
+        WallDeltaTime = capped;
+        if (Suspended)
+        {
+            UnscaledDeltaTime = 0;
+            DeltaTime = 0;
+            return 0;
+        }
         UnscaledDeltaTime = capped;
         DeltaTime = capped * scale;
         RealTime += realSeconds;

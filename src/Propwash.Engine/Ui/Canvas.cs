@@ -14,6 +14,12 @@ public sealed class Canvas : UiElement
     public float MatchWidthOrHeight { get; set; } = 0.5f;
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// A modal canvas covers everything below it: while one is active, canvases under it and the immediate GUI
+    /// take no pointer, key or gamepad input, and it is drawn over the immediate GUI too.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>Screen pixels per canvas unit at the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1;
 

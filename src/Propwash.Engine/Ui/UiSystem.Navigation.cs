@@ -29,7 +29,7 @@ public sealed partial class UiSystem
 
         if (input.WasKeyPressed(Key.Escape) || input.WasButtonPressed(GamepadButton.East))
         {
-            for (int i = canvases.Count - 1; i >= 0; i--)
+            for (int i = canvases.Count - 1; i >= firstInputCanvas; i--)
             {
                 if (!canvases[i].IsActiveAndEnabled || !canvases[i].HasBackListeners) continue;
                 canvases[i].RaiseBack();

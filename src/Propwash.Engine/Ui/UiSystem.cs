@@ -24,8 +24,17 @@ public sealed partial class UiSystem
     /// <summary>The canvases as the last layout drew them, lowest first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>What the last composition drew.</summary>
+    /// <summary>What the last composition drew below the topmost modal canvas.</summary>
     public GuiDrawList DrawList { get; } = new();
+
+    /// <summary>What the last composition drew from the topmost modal canvas up; the host paints it over the immediate GUI.</summary>
+    public GuiDrawList OverlayDrawList { get; } = new();
+
+    /// <summary>Whether a modal canvas was active at the last input routing: the immediate GUI then takes no pointers.</summary>
+    public bool ModalUp => firstInputCanvas >= 0 && firstInputCanvas < canvases.Count && canvases[firstInputCanvas].Modal;
+
+    /// <summary>Index of the lowest canvas that takes input: the topmost active modal one, else 0.</summary>
+    private int firstInputCanvas;
 
     internal void Add(Canvas canvas)
     {
@@ -38,11 +47,12 @@ public sealed partial class UiSystem
     public GuiDrawList Compose(int screenWidth, int screenHeight)
     {
         DrawList.Clear();
+        OverlayDrawList.Clear();
         LayOut(screenWidth, screenHeight, DrawList);
         if (Selected.Exists() && ShowSelection && Selected!.SceneObject.ActiveInHierarchy)
         {
             var area = Selected.Area;
-            ref var c = ref DrawList.Add();
+            ref var c = ref (ModalUp ? OverlayDrawList : DrawList).Add();
             c.Kind = GuiCommandKind.Outline;
             c.Rect = area.Local;
             c.Matrix = area.ToScreen;
@@ -69,11 +79,17 @@ public sealed partial class UiSystem
         selectables.Clear();
         navigable.Clear();
         SortCanvases();
+        firstInputCanvas = 0;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].Modal && canvases[i].IsActiveAndEnabled) { firstInputCanvas = i; break; }
         var screen = new Vector2(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
+            // Below a modal canvas nothing is hit or navigated; it is still drawn, under the modal one.
+            if (into is null && i < firstInputCanvas) continue;
+            if (into is not null && i == firstInputCanvas && canvas.Modal) into = OverlayDrawList;
             float scale = Canvas.ScaleFor(screen, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
             canvas.ScaleFactor = scale;
             canvas.Size = screen / scale;

@@ -1,5 +1,6 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Ui;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.World;
 using Propwash.Game.Menu;
 
@@ -17,6 +18,7 @@ public static partial class MenuScene
     {
         var world = Archipelago.Build(scene, MissionScene.WorldSeed);
         GameLinks.AllowOn(scene.Runtime.Device);
+        AdsKit.Place(scene);
 
         var canvasObject = UiParts.NewCanvas(scene, "MenuCanvas", 0);
         var menu = canvasObject.AddComponent<MenuManager>();

@@ -27,6 +27,7 @@ public static class Playgrounds
         All.Add(("ai-checkpoints", Playground.AiShowcase.BuildCheckpoints));
         All.Add(("ai-flak", Playground.AiShowcase.BuildFlak));
         All.Add(("music-box", Playground.MusicBox.Build));
+        All.Add(("house-ads", Playground.HouseAdsPlayground.Build));
     }
 
     public static void RegisterAll(Runtime runtime)

@@ -17,11 +17,14 @@ public static class AircraftModels
     private static readonly ConcurrentDictionary<(FighterShape, Livery), AircraftBlueprint> Fighters = new();
     private static readonly ConcurrentDictionary<Livery, AircraftBlueprint> Bombers = new();
 
-    public static AircraftParts AddFighter(SceneObject root, FighterShape shape, Livery livery) =>
-        Attach(root, Fighters.GetOrAdd((shape, livery), static key => FighterBlueprint.Make(key.Item1, key.Item2)));
+    public static AircraftParts AddFighter(SceneObject root, FighterShape shape, Livery livery) => Attach(root, Fighter(shape, livery));
 
-    public static AircraftParts AddBomber(SceneObject root, Livery livery) =>
-        Attach(root, Bombers.GetOrAdd(livery, static l => BomberBlueprint.Make(l)));
+    public static AircraftParts AddBomber(SceneObject root, Livery livery) => Attach(root, Bomber(livery));
+
+    internal static AircraftBlueprint Fighter(FighterShape shape, Livery livery) =>
+        Fighters.GetOrAdd((shape, livery), static key => FighterBlueprint.Make(key.Item1, key.Item2));
+
+    internal static AircraftBlueprint Bomber(Livery livery) => Bombers.GetOrAdd(livery, static l => BomberBlueprint.Make(l));
 
     private static AircraftParts Attach(SceneObject root, AircraftBlueprint blueprint)
     {
