@@ -38,10 +38,19 @@ public class AudioMixBenchmark
             s.Play();
         }
         if (runtime.Audio.VoiceCount != AudioMixer.VoiceLimit) throw new InvalidOperationException("expected a full house of voices");
+        runtime.Audio.Prepare(735, AudioClip.DefaultSampleRate);
     }
 
     [Benchmark]
     public void MixOneFrame() => runtime.Audio.Mix(buffer, AudioClip.DefaultSampleRate);
+
+    /// <summary>The main thread's share of a mix: taking back the last stretch and capturing the next.</summary>
+    [Benchmark]
+    public void PrepareOneFrame() => runtime.Audio.Prepare(735, AudioClip.DefaultSampleRate);
+
+    /// <summary>The mixing thread's share: rendering a captured stretch.</summary>
+    [Benchmark]
+    public void RenderOneFrame() => runtime.Audio.Render(buffer);
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
