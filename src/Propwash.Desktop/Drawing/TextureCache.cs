@@ -26,7 +26,8 @@ internal sealed class TextureCache : IDisposable
         uploaded.Clear();
     }
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    /// <summary>The texture's pixels as 8-bit RGBA, row 0 at the top: what raylib's images hold.</summary>
+    public static byte[] Rgba(EngineTexture texture)
     {
         var bytes = new byte[texture.Pixels.Length * 4];
         for (int i = 0; i < texture.Pixels.Length; i++)
@@ -37,6 +38,12 @@ internal sealed class TextureCache : IDisposable
             bytes[i * 4 + 2] = MeshCache.ToByte(c.B);
             bytes[i * 4 + 3] = MeshCache.ToByte(c.A);
         }
+        return bytes;
+    }
+
+    private static unsafe Texture2D Upload(EngineTexture texture)
+    {
+        var bytes = Rgba(texture);
         fixed (byte* data = bytes)
         {
             var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -49,6 +49,7 @@ internal sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         var device = new DesktopDevice(runtime);
         runtime.Device.Backend = device;
         var input = new InputFeed();

@@ -24,6 +24,9 @@ public sealed record RuntimeOptions
 
     /// <summary>Echo log lines to standard output.</summary>
     public bool EchoLog { get; init; } = true;
+
+    /// <summary>The log's first line (the program and its version); none when null.</summary>
+    public string? LogHeading { get; init; }
 }
 
 /// <summary>
@@ -35,7 +38,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Log = new Log(options.EchoLog);
+        Log = new Log(options.EchoLog, options.LogHeading);
         string? notSaving = null;
         if (options.DataFolder is { } folder)
         {

@@ -19,9 +19,17 @@ public sealed class Log : IDisposable
 
     private StreamWriter? file;
     private readonly bool echo;
+    private readonly string? heading;
 
     /// <param name="echo">Also write each line to standard output.</param>
-    public Log(bool echo = true) { this.echo = echo; }
+    /// <param name="heading">The line every log starts with (what is running, which version): written at once, and
+    /// first into the log file when it opens.</param>
+    public Log(bool echo = true, string? heading = null)
+    {
+        this.echo = echo;
+        this.heading = heading;
+        if (heading is not null) Line(heading);
+    }
 
     /// <summary>Raised for every line (tests read the log through it).</summary>
     public event Action<string>? Written;
@@ -91,6 +99,7 @@ public sealed class Log : IDisposable
                 case EntryKind.Link: File.Delete(path); break;
             }
             file = new StreamWriter(DataFile.CreateExclusive(path)) { AutoFlush = true };
+            if (heading is not null) file.WriteLine(Escaped(heading, quotes: false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

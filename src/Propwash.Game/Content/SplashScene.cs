@@ -33,6 +33,7 @@ public static class SplashScene
         UiParts.Fill(card, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         UiParts.Text(scene, card, "Title", Title, 0, 30, 1100, 160, 150, TextAnchor.MiddleCenter, UiParts.Ink, bold: true);
         UiParts.Text(scene, card, "Strapline", Strapline, 0, 196, 1100, 70, 40, TextAnchor.MiddleCenter, UiParts.Gold);
+        UiParts.Text(scene, card, "Version", GameVersion.Label, 0, 262, 1080, 34, 24, TextAnchor.MiddleRight, UiParts.Muted);
         var hint = UiParts.Box(scene, canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(420, 60));
         UiParts.Fill(hint, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         UiParts.Text(hint, SkipHint, 30, TextAnchor.MiddleCenter, UiParts.Muted);
