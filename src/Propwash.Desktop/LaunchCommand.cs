@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Propwash.Desktop.Crash;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Flight;
@@ -48,6 +49,14 @@ internal static class LaunchCommand
         Value("--controls", "touch|joystick|tilt", "the steering every player plane flies with, instead of the stored one",
             Controls, "--controls needs touch, joystick or tilt",
             (o, v) => o with { Controls = v }),
+        Switch("--version", "print the name and version and quit",
+            o => o with { ShowVersion = true }),
+        Value("--export-icons", "DIR", "write the icon into DIR (PNG at each size, .ico, .icns) and quit",
+            Text, "--export-icons needs a folder",
+            (o, v) => o with { IconFolder = v }),
+        Value("--crash-test", "frame|thread", "throw a deliberate fault, to try the crash report",
+            CrashKind, "--crash-test needs frame or thread",
+            (o, v) => o with { CrashTest = v }, hidden: true),
     ];
 
     private static readonly RootCommand Root = Made();
@@ -84,6 +93,7 @@ internal static class LaunchCommand
             var parts = new List<string> { "usage: Propwash" };
             foreach (var option in Root.Options)
             {
+                if (option.Hidden) continue;
                 parts.Add(option.Arity.MaximumNumberOfValues == 0 ? $"[{option.Name}]" : $"[{option.Name} {option.HelpName}]");
             }
             return string.Join(" ", parts);
@@ -142,9 +152,9 @@ internal static class LaunchCommand
     private readonly record struct Parsed<T>(bool Ok, T Value);
 
     private sealed class ValueEntry<T>(string name, string valueName, string description, Func<string, Parsed<T>> parse,
-        string refusal, Func<LaunchOptions, T, LaunchOptions> apply) : Entry
+        string refusal, Func<LaunchOptions, T, LaunchOptions> apply, bool hidden) : Entry
     {
-        private readonly Option<T> option = Made(name, valueName, description, parse, refusal);
+        private readonly Option<T> option = Made(name, valueName, description, parse, refusal, hidden);
 
         public override Option Option => option;
 
@@ -153,11 +163,12 @@ internal static class LaunchCommand
 
         // The value is optional to the parser so that a missing one, or a flag in its place, reaches the refusal
         // below instead of being taken as the value.
-        private static Option<T> Made(string name, string valueName, string description, Func<string, Parsed<T>> parse, string refusal)
+        private static Option<T> Made(string name, string valueName, string description, Func<string, Parsed<T>> parse, string refusal, bool hidden)
         {
             var o = new Option<T>(name)
             {
                 Description = description,
+                Hidden = hidden,
                 HelpName = valueName,
                 Arity = ArgumentArity.ZeroOrOne,
                 CustomParser = r =>
@@ -176,9 +187,10 @@ internal static class LaunchCommand
     private static Entry Switch(string name, string description, Func<LaunchOptions, LaunchOptions> apply) =>
         new SwitchEntry(name, description, apply);
 
+    /// <param name="hidden">Left out of the usage and the help: switches for trying the program, not for players.</param>
     private static Entry Value<T>(string name, string valueName, string description, Func<string, Parsed<T>> parse,
-        string refusal, Func<LaunchOptions, T, LaunchOptions> apply) =>
-        new ValueEntry<T>(name, valueName, description, parse, refusal, apply);
+        string refusal, Func<LaunchOptions, T, LaunchOptions> apply, bool hidden = false) =>
+        new ValueEntry<T>(name, valueName, description, parse, refusal, apply, hidden);
 
     private static Func<string, Parsed<int>> Whole(int min, int max) => text =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max
@@ -188,6 +200,13 @@ internal static class LaunchCommand
     /// <summary>Names and paths: not blank, and not something that starts like a flag.</summary>
     private static Parsed<string> Text(string text) =>
         string.IsNullOrWhiteSpace(text) || text.StartsWith('-') ? default : new(true, text);
+
+    private static Parsed<CrashTest> CrashKind(string text) => text switch
+    {
+        "frame" => new(true, CrashTest.Frame),
+        "thread" => new(true, CrashTest.Thread),
+        _ => default,
+    };
 
     private static Parsed<ControlScheme> Controls(string text) => text switch
     {

@@ -1,3 +1,4 @@
+using Propwash.Desktop.Crash;
 using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
@@ -27,6 +28,15 @@ public sealed record LaunchOptions
 
     /// <summary>Plane to fly when the mission scene starts directly.</summary>
     public int? Plane { get; init; }
+
+    /// <summary>Print the name and version and quit (<c>--version</c>).</summary>
+    public bool ShowVersion { get; init; }
+
+    /// <summary>Write the icon files into this folder and quit (<c>--export-icons</c>).</summary>
+    public string? IconFolder { get; init; }
+
+    /// <summary>The deliberate fault to throw (the hidden <c>--crash-test</c>).</summary>
+    public CrashTest? CrashTest { get; init; }
 
     /// <summary>The usage text, when the player asked for it (<c>--help</c>); nothing else is set then.</summary>
     public string? HelpText { get; init; }

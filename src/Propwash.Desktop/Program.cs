@@ -1,7 +1,10 @@
+using System.Runtime.InteropServices;
+using Propwash.Desktop.Crash;
 using Propwash.Desktop.Host;
 using Propwash.Desktop.Sound;
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
+using Propwash.Game;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Sounds;
@@ -13,12 +16,19 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        CrashReport.Install(args);
         var options = LaunchOptions.Parse(args, out string? error);
         if (options?.HelpText is { } help)
         {
             Console.Out.Write(help);
             return 0;
         }
+        if (options?.ShowVersion == true)
+        {
+            Console.Out.WriteLine(GameVersion.Title);
+            return 0;
+        }
+        if (options?.IconFolder is { } iconFolder) return ExportIcons(iconFolder);
         if (options is null
             || !options.TryStartScene(out int startScene, out error)
             || !options.TryRuntimeOptions(out var runtimeOptions, out error))
@@ -27,7 +37,8 @@ public static class Program
             return 2;
         }
         ControlSchemeChoice.Chosen = options.Controls;
-        using var runtime = new Runtime(runtimeOptions);
+        using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
+        CrashReport.Watch(runtime);
         HouseAds.Install(runtime, HouseAdSettings.House);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
@@ -40,8 +51,18 @@ public static class Program
         }
         using var recording = recorder;
         runtime.Scenes.LoadNow(startScene);
+        if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
 
-        if (!options.Headless) return new WindowHost(runtime, options, recorder).Run();
+        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
+        CrashReport.HoldWhileCrashing();
+        return exit;
+    }
+
+    /// <summary>The log's first line: the program, its version and what it runs on.</summary>
+    private static string LogHeading => $"{GameVersion.Title} on {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}";
+
+    private static int RunHeadless(Runtime runtime, LaunchOptions options, WavRecorder? recorder)
+    {
         // A headless run outpaces real time; a recording of it waits for the music a player would hear by then.
         if (recorder is not null) MusicLibrary.WaitUntilComposed();
         var runner = new HeadlessRunner(runtime);
@@ -53,5 +74,19 @@ public static class Program
         }
         runtime.Log.Line($"Headless run ended after {runtime.Time.FrameCount} frames (seed {runtime.Random.Seed})");
         return 0;
+    }
+
+    private static int ExportIcons(string folder)
+    {
+        try
+        {
+            foreach (var path in IconFiles.Write(folder)) Console.Out.WriteLine(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the icons cannot be written to {folder}: {e.Message}");
+            return 1;
+        }
     }
 }

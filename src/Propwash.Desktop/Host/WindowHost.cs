@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Desktop.Crash;
 using Propwash.Desktop.Drawing;
 using Propwash.Desktop.Sound;
 using Propwash.Engine.Core;
@@ -50,6 +51,7 @@ internal sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
+        CrashScreen.Attach(timed, options.ScreenshotPath);
         var device = new DesktopDevice(runtime);
         runtime.Device.Backend = device;
         var input = new InputFeed();
@@ -64,6 +66,7 @@ internal sealed class WindowHost
         for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested; frame++)
         {
             if (timed && frame >= frames) break;
+            CrashScreen.ShowHandedOver();
             timer.BeginFrame();
             HandleWindowKeys();
             device.Refresh();
@@ -90,6 +93,7 @@ internal sealed class WindowHost
         AudioOutput.Stop();
         scaled.Dispose();
         scene.Dispose();
+        CrashScreen.Detach();
         Raylib.CloseWindow();
         return exitCode;
     }

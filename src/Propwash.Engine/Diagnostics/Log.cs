@@ -17,9 +17,13 @@ public sealed class Log : IDisposable
     /// <summary>Quoted outside text is cut to this many characters.</summary>
     public const int QuoteLength = 160;
 
+    /// <summary>How many of the latest lines <see cref="LastLines"/> keeps.</summary>
+    public const int KeptLines = 40;
+
     private StreamWriter? file;
     private readonly bool echo;
     private readonly string? heading;
+    private readonly Queue<string> last = new(KeptLines);
 
     /// <param name="echo">Also write each line to standard output.</param>
     /// <param name="heading">The line every log starts with (what is running, which version): written at once, and
@@ -37,6 +41,11 @@ public sealed class Log : IDisposable
     public void Line(string text)
     {
         text = Escaped(text, quotes: false);
+        lock (last)
+        {
+            if (last.Count == KeptLines) last.Dequeue();
+            last.Enqueue(text);
+        }
         if (echo) Console.Out.WriteLine(text);
         try { file?.WriteLine(text); }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
@@ -82,6 +91,13 @@ public sealed class Log : IDisposable
             }
         }
         return b.ToString();
+    }
+
+    /// <summary>The latest lines, oldest first (at most <see cref="KeptLines"/>): what a crash report quotes. Safe
+    /// to call from any thread.</summary>
+    public string[] LastLines()
+    {
+        lock (last) return last.ToArray();
     }
 
     /// <summary>Starts mirroring lines into the log file of <paramref name="folder"/>. The last run's log becomes the
