@@ -40,6 +40,7 @@ public static class Program
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);
         HouseAds.Install(runtime, HouseAdSettings.House);
+        if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
         options.SaveMissionChoice(runtime.Store);

@@ -7,7 +7,7 @@ namespace Propwash.Desktop.Host;
 
 /// <summary>
 /// Each frame, what the window's devices say goes into the engine's <see cref="InputState"/>: keys, the mouse,
-/// touches (the left mouse button is finger 0; when the platform reports two or more real touch points they are
+/// the window's focus, touches (the left mouse button is finger 0; when the platform reports two or more real touch points they are
 /// fed instead, as fingers 1 and up), the first gamepad, the emulated accelerometer and the named axes.
 /// </summary>
 internal sealed class InputFeed
@@ -18,6 +18,7 @@ internal sealed class InputFeed
     public void Feed(InputState input, int width, int height, float dt)
     {
         input.FeedBeginFrame(width, height);
+        input.FeedFocus(Raylib.IsWindowFocused());
         foreach (var (device, key) in KeyMap.Keys) input.FeedKey(key, Raylib.IsKeyDown(device));
 
         var mouse = Raylib.GetMousePosition();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Propwash.Engine.Analytics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Devices;
 using Propwash.Engine.Diagnostics;
@@ -67,6 +68,7 @@ public abstract class Component
     protected PhysicsWorld Physics => Runtime.Physics;
     protected AudioMixer Audio => Runtime.Audio;
     protected DeviceServices Device => Runtime.Device;
+    protected AnalyticsService Analytics => Runtime.Analytics;
     protected GuiContext Gui => Runtime.Gui;
 
     public T? GetComponent<T>() where T : class => sceneObject!.GetComponent<T>();

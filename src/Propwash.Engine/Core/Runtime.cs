@@ -1,3 +1,4 @@
+using Propwash.Engine.Analytics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Devices;
 using Propwash.Engine.Diagnostics;
@@ -77,6 +78,7 @@ public sealed class Runtime : IDisposable
     public DeviceServices Device { get; }
     public PlatformServices Platform { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
+    public AnalyticsService Analytics { get; } = new();
     public Preferences Store { get; }
     public GameRandom Random { get; }
     public Log Log { get; }

@@ -40,6 +40,15 @@ public sealed class InputState
 
     public bool GamepadConnected { get; private set; }
 
+    /// <summary>Whether the window has the keyboard focus; true until the host reports otherwise.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True on the frame the focus went away. The host's first report sets the state without an edge, so a
+    /// window that never had the focus (no window manager) does not count as having lost it.</summary>
+    public bool FocusLost { get; private set; }
+
+    private bool focusReported;
+
     public bool IsKeyDown(Key k) => keysDown[(int)k];
     public bool WasKeyPressed(Key k) => keysPressed[(int)k];
     public bool IsButtonDown(GamepadButton b) => padDown[(int)b];
@@ -60,6 +69,7 @@ public sealed class InputState
         Array.Clear(keysPressed);
         Array.Clear(padPressed);
         MousePressed = MouseReleased = false;
+        FocusLost = false;
         MouseWheel = 0;
         touches.Clear();
         releasedPointers.Clear();
@@ -111,6 +121,13 @@ public sealed class InputState
             heldPointers.Remove(id);
         }
         releasedPointers.Clear();
+    }
+
+    public void FeedFocus(bool focused)
+    {
+        if (focusReported && HasFocus && !focused) FocusLost = true;
+        focusReported = true;
+        HasFocus = focused;
     }
 
     public void FeedGamepad(bool connected) => GamepadConnected = connected;

@@ -66,6 +66,23 @@ public sealed class Preferences
         Save();
     }
 
+    /// <summary>
+    /// Stores several integers in one write, so a stop part-way leaves all of them or none: for facts that only
+    /// make sense together (a won mission's unlock and its pay).
+    /// </summary>
+    public void SetInts(ReadOnlySpan<(string Key, int Value)> values)
+    {
+        bool changed = false;
+        foreach (var (key, value) in values)
+        {
+            if (ints.TryGetValue(key, out var old) && old == value) continue;
+            floats.Remove(key);
+            ints[key] = value;
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
     /// <summary>Stores a float, replacing any earlier value of the key; non-finite values are refused with a log line.</summary>
     public void SetFloat(string key, float value)
     {

@@ -5,6 +5,7 @@ namespace Propwash.Engine.Ui;
 /// <summary>
 /// A text in its element's rectangle. <see cref="FontSize"/> is in canvas units, so the text grows with the canvas
 /// scale; the painter picks a font size to match and stays crisp. Labels do not catch the pointer unless asked.
+/// A label with an <see cref="Outline"/> colour is drawn over a rim of that colour, so it reads over any picture.
 /// </summary>
 public sealed class TextLabel : Graphic
 {
@@ -16,6 +17,17 @@ public sealed class TextLabel : Graphic
     public bool WordWrap { get; set; } = true;
     public bool Bold { get; set; }
 
+    /// <summary>Colour of the rim drawn round the letters; fully clear (the default) draws none.</summary>
+    public Rendering.Color Outline { get; set; } = Rendering.Color.Clear;
+
+    /// <summary>Rim width in canvas units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    private static readonly System.Numerics.Vector2[] RimOffsets =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
     public override bool RaycastTarget
     {
         get => raycastTarget;
@@ -25,11 +37,25 @@ public sealed class TextLabel : Graphic
     internal override void Compose(GuiDrawList into)
     {
         if (Text.Length == 0) return;
+        if (Outline.A > 0)
+        {
+            var rim = Outline.WithAlpha(Outline.A * DisplayedColor.A);
+            foreach (var o in RimOffsets)
+            {
+                var r = Area.Local;
+                Add(into, new Rect(r.X + o.X * OutlineWidth, r.Y + o.Y * OutlineWidth, r.Width, r.Height), rim);
+            }
+        }
+        Add(into, Area.Local, DisplayedColor);
+    }
+
+    private void Add(GuiDrawList into, Rect rect, Rendering.Color color)
+    {
         ref var c = ref into.Add();
         c.Kind = GuiCommandKind.Text;
-        c.Rect = Area.Local;
+        c.Rect = rect;
         c.Matrix = Area.ToScreen;
-        c.Color = DisplayedColor;
+        c.Color = color;
         c.Text = Text;
         c.FontSize = FontSize;
         c.Alignment = Alignment;

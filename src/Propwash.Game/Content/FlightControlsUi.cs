@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
 using Propwash.Game.Flight;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Content;
 
@@ -14,7 +15,7 @@ public static class FlightControlsUi
 {
     public const string StickName = "Joystick";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, UIController? ui = null)
     {
         var controls = scene.CreateObject("FlightControls");
         controls.AddComponent<FlightBindings>();
@@ -32,6 +33,7 @@ public static class FlightControlsUi
         stick.AddComponent<VirtualJoystick>(j => j.Knob = knob);
         stick.SetActive(false);
         canvas.AddComponent<SchemeJoystick>(s => s.stick = stick);
+        if (ui is not null) ui.joystick = stick;
     }
 
     /// <summary>A white disc with a soft edge on a clear ground.</summary>

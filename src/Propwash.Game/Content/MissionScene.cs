@@ -40,16 +40,19 @@ public static partial class MissionScene
         view.AddComponent<FlightView>();
         view.AddComponent<CameraShake>();
         ui.activeCameraObject = view;
-        FlightControlsUi.Build(scene);
-        InterimMissionScreens.Build(scene, ui);
+        ui.fovCamera = view.GetComponent<Camera>();
+        FlightControlsUi.Build(scene, ui);
 
         var roots = new List<SceneObject>(levels.Count);
         foreach (var level in levels) roots.Add(BuildLevel(scene, level, world, ui));
+        var checkPoints = new List<SceneObject>();
+        foreach (var root in roots)
+            if (root.GetComponent<LevelManager>() is { } level) checkPoints.AddRange(level.checkPoints);
+        MissionInterfaceLayout.Build(scene, ui, checkPoints);
 
         var state = scene.CreateObject("GameManager");
         var chime = SoundBank.For(scene.Runtime).CheckpointChime;
         state.AddComponent<AudioSource>(s => { s.Clip = chime; s.Flat = true; });
-        state.AddComponent<TemporaryReviveKey>();
         state.AddComponent<GameManager>(g =>
         {
             g.uiController = ui;

@@ -1,15 +1,18 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Input;
 using Propwash.Game.Hud;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Flight;
 
 /// <summary>
-/// The keyboard and gamepad in flight, all in one place. Each binding calls the same operation of the player's
-/// <see cref="PlayerController"/> as the on-screen button does: fire is held (press starts, release ends), weapon
-/// and camera changes fire once per press, the speed keys hold speed-up or slow-down until released (speed-up wins
-/// while both are held). Steering itself is not here: the host feeds the mouse as a touch, keys and the left stick
-/// as the joystick's axes, and the tilt keys as the accelerometer.
+/// The keyboard and gamepad in the mission, all in one place. Each binding calls the same operation of the mission
+/// interface as its on-screen button does (of the player's <see cref="PlayerController"/> where a scene has no
+/// interface): fire is held (press starts, release ends), the speed keys hold speed-up or slow-down until
+/// released (speed-up wins while both are held), everything else acts once per press. While a screen stops the
+/// mission only releases get through. Steering itself is not here: the host feeds the mouse as a touch, keys and
+/// the left stick as the joystick's axes, and the tilt keys as the accelerometer. Escape (back, pause) belongs to
+/// the interface's screens, F11 and F12 to the window.
 /// </summary>
 public sealed partial class FlightBindings : Component
 {
@@ -25,17 +28,21 @@ public sealed partial class FlightBindings : Component
         new(FlightAction.SlowDown, [Key.LeftControl, Key.RightControl], [GamepadButton.LeftBumper], "Ctrl", "Left bumper", "Slow down (hold, joystick scheme)"),
         new(FlightAction.LevellingAssist, [Key.G], [GamepadButton.DPadDown], "G", "D-pad down", "Auto-level on / off"),
         new(FlightAction.RadarMode, [Key.M], [GamepadButton.DPadUp], "M", "D-pad up", "Radar: north up / turn with heading"),
+        new(FlightAction.AutoShoot, [Key.X], [GamepadButton.RightStick], "X", "Right stick click", "Auto-shoot on / off"),
+        new(FlightAction.TouchPadScheme, [Key.Digit1], [], "1", "", "Steer with the mouse (touch pad)"),
+        new(FlightAction.JoystickScheme, [Key.Digit2], [], "2", "", "Steer with keys, stick or gamepad (joystick)"),
+        new(FlightAction.TiltScheme, [Key.Digit3], [], "3", "", "Steer by tilting (tilt)"),
+        new(FlightAction.Invert, [Key.V], [GamepadButton.LeftStick], "V", "Left stick click", "Invert pitch on / off"),
+        new(FlightAction.Pause, [Key.P], [GamepadButton.Start], "P / Esc", "Start / B", "Pause (Esc also backs out of a screen)"),
         new(FlightAction.Help, [Key.F1], [GamepadButton.Back], "F1", "Back", "Show / hide this help"),
     ];
-
-    /// <summary>Whether the help overlay is up.</summary>
-    public bool showHelp;
 
     /// <summary>Real time until which the auto-level switch's new state is shown.</summary>
     public double assistNoticeUntil = double.NegativeInfinity;
 
     private readonly bool[] held = new bool[Enum.GetValues<FlightAction>().Length];
     private PlayerController? controller;
+    private UIController? ui;
 
     public static FlightBinding For(FlightAction action)
     {
@@ -45,6 +52,7 @@ public sealed partial class FlightBindings : Component
 
     protected override void OnFrame()
     {
+        if (!ui.Exists()) ui = Scene.FindFirst<UIController>();
         var current = Scene.FindFirst<PlayerController>();
         if (current != controller)
         {
@@ -60,11 +68,50 @@ public sealed partial class FlightBindings : Component
             bool was = held[i];
             held[i] = now;
             if (now == was) continue;
-            if (binding.Action == FlightAction.Help) { if (now) showHelp = !showHelp; continue; }
             // While a screen stops the mission the pad's D-pad moves through its buttons instead.
             if (binding.Action == FlightAction.RadarMode) { if (now && Time.Scale > 0) RadarTurning.Toggle(Scene); continue; }
-            if (controller.Exists()) Apply(binding.Action, now);
+            // The interface reads its own pause key and the gamepad's Start.
+            if (binding.Action == FlightAction.Pause) continue;
+            if (now && ui.Exists() && ui.isPaused && binding.Action != FlightAction.Help) continue;
+            if (ui.Exists()) Apply(ui, binding.Action, now);
+            else if (controller.Exists()) Apply(binding.Action, now);
         }
+    }
+
+    private void Apply(UIController panel, FlightAction action, bool pressed)
+    {
+        switch (action)
+        {
+            case FlightAction.Fire:
+                if (pressed) panel.StartShooting(); else panel.EndShooting();
+                return;
+            case FlightAction.SpeedUp:
+            case FlightAction.SlowDown:
+                panel.NormalSpeed();
+                if (held[(int)FlightAction.SpeedUp]) panel.IncreaseSpeed();
+                if (held[(int)FlightAction.SlowDown]) panel.DecreaseSpeed();
+                return;
+        }
+        if (!pressed) return;
+        switch (action)
+        {
+            case FlightAction.LevellingAssist: ToggleAssist(); break;
+            case FlightAction.ChangeWeapon: panel.WeaponChange(); break;
+            case FlightAction.ChangeCamera: panel.CameraChange(); break;
+            case FlightAction.AutoShoot: panel.EnableAutoShoot(); break;
+            case FlightAction.TouchPadScheme: panel.TouchPadControls(); break;
+            case FlightAction.JoystickScheme: panel.JoystickControl(); break;
+            case FlightAction.TiltScheme: panel.GyroControl(); break;
+            case FlightAction.Invert: panel.InvertControls(); break;
+            case FlightAction.Help: panel.ToggleHelp(); break;
+        }
+    }
+
+    private void ToggleAssist()
+    {
+        if (!controller.Exists()) return;
+        controller.ToggleLevellingAssist();
+        assistNoticeUntil = Time.RealTime + AssistNoticeSeconds;
     }
 
     private bool TriggerPulled() => Input.GamepadConnected && Input.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerThreshold;
@@ -84,9 +131,7 @@ public sealed partial class FlightBindings : Component
                 if (pressed) c.SwitchCamera();
                 break;
             case FlightAction.LevellingAssist:
-                if (!pressed) break;
-                c.ToggleLevellingAssist();
-                assistNoticeUntil = Time.RealTime + AssistNoticeSeconds;
+                if (pressed) ToggleAssist();
                 break;
             case FlightAction.SpeedUp:
             case FlightAction.SlowDown:

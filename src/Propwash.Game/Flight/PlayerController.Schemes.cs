@@ -46,7 +46,7 @@ public sealed partial class PlayerController
             isTiltCalibrated = true;
         }
         var input = TiltInput(Input.Acceleration, tiltCenter, sensitivity);
-        flight.AxisControl(input);
+        flight.AxisControl(input with { Y = Pitch(input.Y) });
         flight.TurnControl(input.X);
         return input.Length() / MathF.Max(sensitivity, 1f);
     }
@@ -69,7 +69,7 @@ public sealed partial class PlayerController
     {
         flight.simpleControl = simpleControl;
         float h = Input.GetAxis(InputState.Horizontal), v = Input.GetAxis(InputState.Vertical);
-        flight.AxisControl(new Vector2(h * sensitivity, v * sensitivity));
+        flight.AxisControl(new Vector2(h * sensitivity, Pitch(v * sensitivity)));
         if (simpleControl)
         {
             flight.directVelocity = false;
@@ -110,10 +110,12 @@ public sealed partial class PlayerController
         var d = steerArea!.GetDrag(true);
         if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
         float s = sensitivity;
-        flight.AxisControl(new Vector2(d.X * s * 0.7f, d.Y * s * -0.7f));
+        flight.AxisControl(new Vector2(d.X * s * 0.7f, Pitch(d.Y * s * -0.7f)));
         flight.TurnControl(d.X * s * 0.3f);
         return d.Length();
     }
+
+    private float Pitch(float input) => invertPitch ? -input : input;
 
     private void BlendEnginePitch(float target, float rate)
     {

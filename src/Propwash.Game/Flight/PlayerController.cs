@@ -36,6 +36,9 @@ public sealed partial class PlayerController : Component
     public bool useGyroscope;
     public bool useJoystick;
 
+    /// <summary>Reverses pitch in every scheme; read from the stored setting when the plane first runs, then set by the panel's toggle.</summary>
+    public bool invertPitch;
+
     /// <summary>Input gain of every scheme.</summary>
     public float sensitivity = 5f;
 
@@ -74,6 +77,7 @@ public sealed partial class PlayerController : Component
         if (flightSystem.Exists()) savedDirectVelocity = flightSystem!.directVelocity;
         if (ControlSchemeChoice.Chosen is { } scheme) ControlSchemeChoice.ApplyTo(this, scheme);
         levellingAssist = LevellingAssist.IsOn(Store);
+        invertPitch = Missions.SavedKeys.InvertedControls.Holds(Store, Missions.SavedKeys.On);
     }
 
     protected override void OnFrame()

@@ -1,24 +1,31 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Flight;
 
 /// <summary>
-/// Draws the player's throttle strip faintly where it lies (the bottom of the left half of the screen) with the
-/// part up to its last touched value filled, so the invisible zone can be found and read.
+/// Draws the player's throttle strip where it lies (the bottom of the left half of the screen): a dark track with a
+/// brass top edge, filled up to its last touched value, so the invisible zone can be found at a glance over sea,
+/// cloud or land. Hidden while a mission screen is up.
 /// </summary>
 public sealed class ThrottleStripView : Component
 {
     public const string Caption = "THROTTLE";
 
-    public Color trackColor = new(1f, 1f, 1f, 0.08f);
-    public Color fillColor = new(1f, 0.8f, 0.3f, 0.3f);
+    public Color trackColor = new(0.04f, 0.05f, 0.07f, 0.45f);
+    public Color edgeColor = new(0.95f, 0.75f, 0.3f, 0.8f);
+    public Color fillColor = new(1f, 0.78f, 0.3f, 0.5f);
 
-    private static readonly GuiStyle CaptionStyle = new() { FontSize = 14, Alignment = TextAnchor.MiddleLeft, TextColor = new Color(1f, 1f, 1f, 0.45f) };
+    private static readonly GuiStyle CaptionStyle = new() { FontSize = 15, Bold = true, Alignment = TextAnchor.MiddleLeft, TextColor = new Color(1f, 0.92f, 0.7f, 0.9f) };
+    private UIController? ui;
+
+    protected override void OnFirstRun() => ui = Scene.FindFirst<UIController>();
 
     protected override void OnGui()
     {
+        if (ui.Exists() && ui.isPaused) return;
         var controller = Scene.FindFirst<PlayerController>();
         if (!controller.Exists() || controller!.throttleArea is not { } strip) return;
         var zone = strip.area;
@@ -27,6 +34,7 @@ public sealed class ThrottleStripView : Component
         Gui.DrawRect(rect, trackColor);
         float filled = Math.Clamp(strip.value.X, 0f, 1f) * zone.XMax;
         if (filled > 0) Gui.DrawRect(new Rect(rect.X, rect.Y, filled, rect.Height), fillColor);
+        Gui.DrawRect(new Rect(rect.X, rect.Y, rect.Width, 2), edgeColor);
         Gui.Label(new Rect(rect.X + 16, rect.Y, 200, rect.Height), Caption, CaptionStyle);
     }
 }

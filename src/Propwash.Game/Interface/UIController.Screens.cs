@@ -1,6 +1,4 @@
-using System.Globalization;
 using Propwash.Engine.Core;
-using Propwash.Engine.Input;
 using Propwash.Engine.Timing;
 using Propwash.Engine.Ui;
 using Propwash.Game.Content;
@@ -9,154 +7,262 @@ using Propwash.Game.Missions;
 namespace Propwash.Game.Interface;
 
 /// <summary>
-/// INTERIM mission screens, until the full complete, failed and pause screens replace them: the result panel
-/// after a won or lost mission and the pause panel, their keys, and leaving the mission. A won mission unlocks
-/// the next level and banks its battle cash plus the level reward; time stands still while any panel shows.
-/// The panels are built by <see cref="InterimMissionScreens"/>.
+/// The screens that stop play and hand it back: briefing, pause, settings, help, leaving the mission, the rating
+/// prompt and the kill banner. While a screen is up the time scale is held at 0, whatever else sets it meanwhile
+/// (the slow motion after a kill ends by its own clock).
 /// </summary>
 public sealed partial class UIController
 {
-    public const Key RetryKey = Key.R;
+    private bool settingsFromPause;
+    private bool leaving;
+    private bool pauseShown;
 
-    public SceneObject? levelCompletePanel;
-    public SceneObject? levelFailedPanel;
-    public SceneObject? pausePanel;
+    /// <summary>The screen up now.</summary>
+    public MissionScreen Screen { get; private set; }
 
-    public TextLabel? levelRewardLabel;
-    public TextLabel? earnedCashLabel;
-    public TextLabel? completeBalanceLabel;
-    public TextLabel? failedBalanceLabel;
-
-    /// <summary>The complete panel's buttons, usable once the win is banked; Next takes the keyboard selection.</summary>
-    public List<Button> completeButtons = new();
-    public Button? nextLevelButton;
-    public Button? failedRetryButton;
-    public Button? resumeButton;
-
-    /// <summary>Game seconds between the last kill and the complete panel; play goes on meanwhile.</summary>
-    public float completeDelaySeconds = 4f;
-
-    /// <summary>Game seconds between the player's death and the failed panel.</summary>
-    public float failedDelaySeconds = 2f;
-
-    private bool completionStarted;
-    private bool completeBanked;
-
-    /// <summary>Whether a pause or result panel is up; time is held at 0 while it is.</summary>
-    public bool IsScreenShown =>
-        ShownNow(pausePanel) || ShownNow(levelCompletePanel) || ShownNow(levelFailedPanel);
-
-    private static bool ShownNow(SceneObject? panel) => panel.Exists() && panel!.ActiveSelf;
-
-    private IEnumerator<Wait> LevelCompleteSequence()
+    /// <summary>Briefing up, time stopped: 4 game seconds after first run, or at the tutorial's end.</summary>
+    public void OpenObjectivePanel()
     {
-        completionStarted = true;
-        yield return Wait.ForSeconds(completeDelaySeconds);
-        ShowResult(levelCompletePanel);
-        foreach (var b in completeButtons) b.Interactable = false;
-        Progression.UnlockAfterCompletion(Store);
-        yield return Wait.ForRealSeconds(0.5f);
-
-        var game = Scene.FindFirst<GameManager>();
-        int earned = game.Exists() ? game!.battleCash : 0;
-        Progression.BankCompletion(Store, earned);
-        completeBanked = true;
-        if (levelRewardLabel.Exists() && earnedCashLabel.Exists() && completeBalanceLabel.Exists())
-        {
-            levelRewardLabel!.Text = Progression.LevelReward.ToString(CultureInfo.InvariantCulture);
-            earnedCashLabel!.Text = earned.ToString(CultureInfo.InvariantCulture);
-            completeBalanceLabel!.Text = SavedKeys.Cash.Read(Store).ToString(CultureInfo.InvariantCulture);
-        }
-        foreach (var b in completeButtons) b.Interactable = true;
-        if (nextLevelButton.Exists()) Runtime.Ui.Select(nextLevelButton);
-    }
-
-    private IEnumerator<Wait> LevelFailedSequence()
-    {
-        yield return Wait.ForSeconds(failedDelaySeconds);
-        // A win meanwhile, or a plane flying again (a revive), leaves nothing to show.
-        if (completionStarted || Scene.CountWithTag(PlaneCatalog.PlayerTag) > 0) yield break;
-        ShowResult(levelFailedPanel);
-        if (failedBalanceLabel.Exists())
-            failedBalanceLabel!.Text = SavedKeys.Cash.Read(Store).ToString(CultureInfo.InvariantCulture);
-        if (failedRetryButton.Exists()) Runtime.Ui.Select(failedRetryButton);
-    }
-
-    private void ShowResult(SceneObject? panel)
-    {
-        if (pausePanel.Exists()) pausePanel!.SetActive(false);
-        if (panel.Exists()) panel!.SetActive(true);
-        isPaused = true;
+        if (Screen != MissionScreen.None || missionEnded) return;
+        ObjectiveMusic();
+        Show(controlPanel, false);
+        Show(objectivePanel, true);
         Time.Scale = 0f;
+        isPaused = true;
+        DisablePlaneAudio();
+        Screen = MissionScreen.Briefing;
+        SelectFirstButton(objectivePanel);
     }
 
-    /// <summary>Stops the mission: the pause panel shows from the next frame, with time at 0. Once the mission is
-    /// won there is nothing to pause: the complete panel is on its way.</summary>
+    public void BeginMission()
+    {
+        if (Screen != MissionScreen.Briefing) return;
+        Click();
+        GameMusic();
+        Show(objectivePanel, false);
+        Show(controlPanel, true);
+        Time.Scale = 1f;
+        isPaused = false;
+        EnablePlaneAudio();
+        Screen = MissionScreen.None;
+        Runtime.Ui.Select(null);
+    }
+
+    /// <summary>The pause button: the pause screen from the next frame, with an interstitial.</summary>
     public void PauseGame()
     {
-        if (isPaused || completionStarted) return;
+        if (!CanPause) return;
+        Click();
+        MenuMusic();
+        ShowInterstitialAd();
+        StartPause();
+    }
+
+    /// <summary>The window lost the focus in flight: the same pause, without an advertisement over it.</summary>
+    public void PauseOnFocusLoss()
+    {
+        if (!CanPause) return;
+        MenuMusic();
+        StartPause();
+    }
+
+    private bool CanPause => Screen == MissionScreen.None && !isPaused && !missionEnded;
+
+    private void StartPause()
+    {
         isPaused = true;
+        Screen = MissionScreen.Pause;
         StartSequence(PauseSequence());
+        DisablePlaneAudio();
     }
 
     private IEnumerator<Wait> PauseSequence()
     {
         yield return Wait.NextFrame;
-        if (pausePanel.Exists()) pausePanel!.SetActive(true);
+        if (Screen != MissionScreen.Pause) yield break;
+        pauseShown = true;
+        Show(controlPanel, false);
+        Show(pausePanel, true);
         Time.Scale = 0f;
-        if (resumeButton.Exists()) Runtime.Ui.Select(resumeButton);
+        SelectFirstButton(pausePanel);
     }
 
     public void ResumeGame()
     {
-        if (!ShownNow(pausePanel)) return;
-        pausePanel!.SetActive(false);
+        if (Screen != MissionScreen.Pause) return;
+        Click();
+        GameMusic();
+        Show(controlPanel, true);
+        Show(pausePanel, false);
+        pauseShown = false;
         Time.Scale = 1f;
         isPaused = false;
+        EnablePlaneAudio();
+        Screen = MissionScreen.None;
+        Runtime.Ui.Select(null);
+        Analytics.LogEvent("LevelDesignEvents", "ResumeClicked", LevelValue(" "));
+    }
+
+    /// <summary>Settings over flight or over the pause screen; closing goes back to where it was opened.</summary>
+    public void OpenSettingPanel()
+    {
+        if (Screen != MissionScreen.None && Screen != MissionScreen.Pause) return;
+        Click();
+        MenuMusic();
+        settingsFromPause = Screen == MissionScreen.Pause;
+        Show(pausePanel, false);
+        Show(settingsPanel, true);
+        Time.Scale = 0f;
+        isPaused = true;
+        DisablePlaneAudio();
+        Screen = MissionScreen.Settings;
+        SelectFirstButton(settingsPanel);
+    }
+
+    public void CloseSettingPanel()
+    {
+        if (Screen != MissionScreen.Settings) return;
+        Click();
+        Show(settingsPanel, false);
+        if (settingsFromPause)
+        {
+            // Play under a pause panel would be neither paused nor playable: hand back to the pause screen.
+            Show(pausePanel, true);
+            Screen = MissionScreen.Pause;
+            SelectFirstButton(pausePanel);
+            return;
+        }
+        GameMusic();
+        Time.Scale = 1f;
+        isPaused = false;
+        EnablePlaneAudio();
+        Show(controlPanel, true);
+        Screen = MissionScreen.None;
         Runtime.Ui.Select(null);
     }
 
-    /// <summary>One level on (after the last, the first) and a fresh mission.</summary>
+    public void UpdateSoundVolume(float value) => SavedKeys.SoundVolume.Write(Store, value);
+
+    public void UpdateMusicVolume(float value) => SavedKeys.MusicVolume.Write(Store, value);
+
+    /// <summary>The next level (after the last, the first), then a fresh mission.</summary>
     public void NextLevel()
     {
-        if (!completeBanked) return;
+        if (!CanLeave) return;
+        Click();
         Progression.AdvanceToNextLevel(Store);
+        Analytics.LogEvent("LevelDesignEvents", "NextClicked", LevelValue(""));
         Leave(GameScenes.Mission);
     }
 
-    /// <summary>The same level again.</summary>
-    public void Restart() => Leave(GameScenes.Mission);
+    public void Restart()
+    {
+        if (!CanLeave) return;
+        Click();
+        Time.Scale = 1f;
+        Analytics.LogEvent("LevelDesignEvents", "RestartClicked", LevelValue(""));
+        Leave(GameScenes.Mission);
+    }
 
-    public void Menu() => Leave(GameScenes.Menu);
+    public void Menu()
+    {
+        if (!CanLeave) return;
+        Click();
+        Time.Scale = 1f;
+        Analytics.LogEvent("LevelDesignEvents", "MainMenuClicked", LevelValue(""));
+        Leave(GameScenes.Menu);
+    }
+
+    /// <summary>Not twice in one frame, and not in the half second before a win's screen is complete.</summary>
+    private bool CanLeave => !leaving && !(missionWon && !completeSettled);
 
     private void Leave(int scene)
     {
-        // A won mission leaves only once it is banked, so a quick press never loses the pay.
-        if (completionStarted && !completeBanked) return;
-        foreach (var panel in new[] { pausePanel, levelCompletePanel, levelFailedPanel })
-            if (panel.Exists()) panel!.SetActive(false);
+        leaving = true;
         Time.Scale = 1f;
         Runtime.Scenes.Load(scene);
     }
 
-    /// <summary>Escape: the pause panel in flight, resume from it, the menu from a result panel.</summary>
-    public void Back()
+    /// <summary>"Level " or "Level" (the two prefixes of the reports) and the level the mission started with.</summary>
+    private string LevelValue(string separator) =>
+        "Level" + separator + (gameManager.Exists() ? gameManager.currentLevelIndex : currentLevel).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The rating prompt while the player has not rated, otherwise an interstitial.</summary>
+    public void CallRateus()
     {
-        if (ShownNow(levelCompletePanel) || ShownNow(levelFailedPanel)) Menu();
-        else if (ShownNow(pausePanel)) ResumeGame();
-        else PauseGame();
+        if (SavedKeys.HaveRated.Holds(Store, SavedKeys.Rated))
+        {
+            ShowInterstitialAd();
+            return;
+        }
+        Show(rateUsPanel, true);
+        SelectFirstButton(rateUsPanel);
     }
 
-    protected override void OnFrame()
+    public void RateUs()
     {
-        ApplyControlScheme();
-        if (Input.WasKeyPressed(RetryKey) && (ShownNow(levelCompletePanel) || ShownNow(levelFailedPanel))) Restart();
+        Click();
+        SavedKeys.HaveRated.Write(Store, SavedKeys.Rated);
+        Device.OpenUrl(GamePages.StorePage);
+        CloseRatePrompt();
     }
 
-    /// <summary>Whatever else sets the time scale meanwhile (the slow motion after a kill ends on its own clock),
-    /// a panel on show keeps the mission still.</summary>
-    protected override void OnLateFrame()
+    public void LaterRateUs()
     {
-        if (IsScreenShown) Time.Scale = 0f;
+        Click();
+        CloseRatePrompt();
+    }
+
+    public bool IsRatePromptShown => rateUsPanel.Exists() && rateUsPanel.ActiveSelf;
+
+    private void CloseRatePrompt()
+    {
+        Show(rateUsPanel, false);
+        SelectFirstButton(levelCompletePanel);
+    }
+
+    /// <summary>A banner for 2.5 real seconds after a kill; a call while one is up is dropped.</summary>
+    public void ShowAchievement()
+    {
+        if (isAchievementShowing) return;
+        isAchievementShowing = true;
+        StartSequence(AchievementSequence());
+    }
+
+    public bool IsAchievementShowing => isAchievementShowing;
+
+    private IEnumerator<Wait> AchievementSequence()
+    {
+        Show(achievementPanel, true);
+        if (achievementLabel.Exists() && achievementMessages.Count > 0)
+            achievementLabel.Text = achievementMessages[Random.Range(0, achievementMessages.Count)];
+        try
+        {
+            yield return Wait.ForRealSeconds(2.5f);
+        }
+        finally
+        {
+            Show(achievementPanel, false);
+            isAchievementShowing = false;
+        }
+    }
+
+    /// <summary>Whatever sets the time scale meanwhile, a screen on show keeps the mission still.</summary>
+    private void HoldScreensStill()
+    {
+        if (!leaving && Screen != MissionScreen.None && (Screen != MissionScreen.Pause || pauseShown)) Time.Scale = 0f;
+    }
+
+    private static void Show(SceneObject? panel, bool on)
+    {
+        if (panel.Exists() && panel.ActiveSelf != on) panel.SetActive(on);
+    }
+
+    /// <summary>Keyboard and gamepad start on a screen's first button.</summary>
+    private void SelectFirstButton(SceneObject? panel)
+    {
+        if (!panel.Exists()) return;
+        var button = panel.GetComponentInChildren<Button>();
+        Runtime.Ui.Select(button.Exists() && button.Navigable ? button : null);
     }
 }

@@ -1,129 +1,169 @@
 using Propwash.Engine.Core;
-using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
-using Propwash.Engine.Timing;
+using Propwash.Engine.Ui;
+using Propwash.Game.Combat;
 using Propwash.Game.Flight;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Interface;
 
 /// <summary>
-/// The mission interface as far as the mission spine needs it: the four counters and the objective that the
-/// mission state and the level write, the end-of-mission texts, a kill banner, and the shared flags that other
-/// mission components read (<see cref="isPaused"/>, <see cref="playerPlane"/>, <see cref="activeCameraObject"/>).
-/// Everything is drawn as plain text each GUI pass.
+/// The mission interface, the hub of the mission scene: the control panel bound to the player's plane (schemes,
+/// invert, weapon, camera, fire, speed, auto-shoot, gun icons, the health bar with its trailing bar, the field of
+/// view that follows the speed buttons) and the mission screens (briefing, pause, settings, complete, failed,
+/// rewards, rating prompt, kill banner, help). The mission state writes its four counters, the level its
+/// objective; checkpoints face <see cref="activeCameraObject"/>; the crosshair and indicators read
+/// <see cref="isPaused"/>. Every scene reference may be missing (test scenes build a bare interface): each
+/// operation touches only what is there. The layout is built by <c>Content/MissionInterfaceLayout</c>.
 /// </summary>
 public sealed partial class UIController : Component
 {
-    public const string CompleteText = "MISSION COMPLETE";
-    public const string FailedText = "MISSION FAILED";
-    public const string AchievementText = "ENEMY DOWN!";
+    private GameManager? gameManager;
+    public SceneObject? levelCompletePanel;
+    public SceneObject? pausePanel;
+    public SceneObject? levelFailedPanel;
 
-    public string enemiesLeftLabel = "";
-    public string enemiesDestroyedLabel = "";
-    public string battleCashLabel = "";
-    public string totalEnemiesLabel = "";
-    public string objectiveLabel = "";
+    /// <summary>The in-flight control panel; hidden by every screen and shown again when play resumes.</summary>
+    public SceneObject? controlPanel;
+    public SceneObject? tutorialPanel;
+    public SceneObject? settingsPanel;
+    public SceneObject? objectivePanel;
+    public SceneObject? achievementPanel;
+    public SceneObject? rateUsPanel;
 
-    /// <summary>True while a screen that stops the mission is up.</summary>
-    public bool isPaused;
+    /// <summary>The player's health: fill = hit points / 100.</summary>
+    public Image? healthBar;
 
-    /// <summary>The player's live plane; found at first run when the scene did not set it, absent after it dies.</summary>
+    /// <summary>Drawn behind <see cref="healthBar"/>; catches up after a hit by <see cref="healthTrailStep"/> a frame.</summary>
+    public Image? healthTrailBar;
+    public float healthTrailStep = 0.015f;
+    public TextLabel? enemiesDestroyedLabel;
+    public TextLabel? battleCashLabel;
+    public TextLabel? totalEnemiesLabel;
+    public TextLabel? enemiesLeftLabel;
+
+    /// <summary>Hidden while the level-0 tutorial runs.</summary>
+    public SceneObject? gameplayGroup;
+    public TextLabel? levelRewardLabel, earnedCashLabel, completeBalanceLabel, failedBalanceLabel;
+    public SceneObject? doubleCoinsButton, reviveButton;
+
+    /// <summary>The on-screen joystick; shown only in the joystick scheme.</summary>
+    public SceneObject? joystick;
+
+    /// <summary>The player's live plane (the object carrying the <see cref="PlayerController"/>); absent after it dies.</summary>
     public SceneObject? playerPlane;
+    private SceneObject? shakeCameraObject;
 
-    /// <summary>The camera object the player looks through now.</summary>
+    /// <summary>The camera object the player looks through now; the flight cameras write it when they switch.</summary>
     public SceneObject? activeCameraObject;
+    private bool isReviveRequested, isDoubleCoinsRequested;
 
-    /// <summary>False once the speed controls are hidden (the tutorial level).</summary>
-    public bool speedButtonsShown = true;
+    /// <summary>Switched on to make a fresh player plane after a paid revive.</summary>
+    public SceneObject? revivePoint;
+    public TextLabel? invertControlsLabel;
+    private bool isControlsInverted;
+    private bool isAutoShoot;
 
-    /// <summary>True while the player holds fire.</summary>
-    public bool isShooting;
+    /// <summary>Green while auto-shoot is on, white while it is off.</summary>
+    public TextLabel? autoShootLabel;
 
-    /// <summary>The end-of-mission text on show, empty while the mission runs.</summary>
-    public string resultText = "";
+    /// <summary>One icon per weapon slot of the player's weapon set.</summary>
+    public List<SceneObject> gunIcons = new();
+    private int currentGunIcon;
 
-    /// <summary>The kill banner on show, empty when none.</summary>
-    public string achievementLabel = "";
+    /// <summary>The camera whose field of view follows the speed buttons.</summary>
+    public Camera? fovCamera;
+    public float boostFieldOfView = 80f;
+    public float slowFieldOfView = 60f;
+    public float normalFieldOfView = 65f;
 
-    /// <summary>Seconds of real time the objective stays on screen after the mission starts.</summary>
-    public float objectiveSeconds = 8f;
+    /// <summary>Blend rate per second toward the target field of view.</summary>
+    public float fieldOfViewRate = 5f;
+    private bool isSpeedUp, isSpeedDown;
+    public Slider? soundSlider, musicSlider;
 
-    private static readonly GuiStyle CounterStyle = new() { FontSize = 20 };
-    private static readonly GuiStyle ObjectiveStyle = new() { FontSize = 20, Alignment = TextAnchor.UpperCenter, WordWrap = true };
-    private static readonly GuiStyle BannerStyle = new() { FontSize = 30, Alignment = TextAnchor.MiddleCenter, TextColor = new Color(1f, 0.85f, 0.3f) };
-    private static readonly GuiStyle ResultStyle = new() { FontSize = 56, Alignment = TextAnchor.MiddleCenter };
+    /// <summary>True while a screen that stops the mission is up (briefing, pause, settings, help, complete, failed).</summary>
+    public bool isPaused;
+    public TextLabel? objectiveLabel, achievementLabel;
 
-    private double objectiveUntil;
-    private SceneObject? schemeAppliedTo;
+    /// <summary>The kill banner's messages, one picked at random each time; at least one.</summary>
+    public List<string> achievementMessages = new();
+    private bool isAchievementShowing;
+    private int currentLevel;
+
+    /// <summary>The speed buttons and the group that holds them (hidden on the tutorial level).</summary>
+    public List<SceneObject> speedButtons = new();
+    public SceneObject? speedControlGroup;
+    private bool isReviveGiven, isDoubleCoinsGiven;
+
+    public const string InvertLabel = "INVERT CONTROLS";
+    public const string ResetLabel = "RESET CONTROLS";
+    public const float FullHitPoints = 100f;
+    public static readonly Color AutoShootOnColor = new(0.35f, 0.95f, 0.4f);
+    public static readonly Color AutoShootOffColor = Color.White;
+
+    protected override void OnCreate()
+    {
+        var shake = Scene.FindFirst<CameraShake>();
+        if (shake.Exists()) activeCameraObject = shake.SceneObject;
+        gameManager = Scene.FindFirst<GameManager>();
+        isControlsInverted = SavedKeys.InvertedControls.Holds(Store, SavedKeys.On);
+        if (invertControlsLabel.Exists()) invertControlsLabel.Text = isControlsInverted ? ResetLabel : InvertLabel;
+    }
 
     protected override void OnFirstRun()
     {
-        if (!playerPlane.Exists()) playerPlane = Scene.FindWithTag("Player");
-        objectiveUntil = Time.RealTime + objectiveSeconds;
-        ApplyControlScheme();
+        Time.Scale = 1f;
+        BindPlayerPlane();
+        if (!gameManager.Exists()) gameManager = Scene.FindFirst<GameManager>();
+        int level = gameManager.Exists() ? gameManager.currentLevelIndex : 0;
+        if (level != 0)
+        {
+            Invoke(nameof(OpenObjectivePanel), 4f);
+        }
+        else
+        {
+            if (tutorialPanel.Exists()) tutorialPanel.SetActive(true);
+            if (gameplayGroup.Exists()) gameplayGroup.SetActive(false);
+        }
+        ShowBannerAd();
+        ApplyStoredScheme();
+        if (soundSlider.Exists()) soundSlider.Value = SavedKeys.SoundVolume.Read(Store);
+        if (musicSlider.Exists()) musicSlider.Value = SavedKeys.MusicVolumeSlider.Read(Store);
+        currentLevel = SavedKeys.CurrentLevel.Read(Store);
+        PauseMusic();
     }
 
-    /// <summary>
-    /// Gives the plane being flown the stored control scheme, once per plane (a revived plane gets it too).
-    /// Interim until the control panel owns the scheme buttons.
-    /// </summary>
-    private void ApplyControlScheme()
+    /// <summary>The first live plane and the shake camera, at first run and after a revive.</summary>
+    private void BindPlayerPlane()
     {
-        if (!playerPlane.Exists() || playerPlane == schemeAppliedTo) return;
-        var controller = playerPlane!.GetComponent<PlayerController>();
-        if (!controller.Exists()) return;
-        ControlSchemeChoice.ApplyTo(controller!, ControlSchemeChoice.Current(Store));
-        schemeAppliedTo = playerPlane;
+        var controller = Scene.FindFirst<PlayerController>();
+        playerPlane = controller.Exists() ? controller.SceneObject : null;
+        var shake = Scene.FindFirst<CameraShake>();
+        shakeCameraObject = shake.Exists() ? shake.SceneObject : null;
     }
 
-    public void LevelComplete()
+    protected override void OnFrame() => ReadDesktopControls();
+
+    protected override void OnLateFrame()
     {
-        resultText = CompleteText;
-        Log.Line("Mission complete");
-        StartSequence(LevelCompleteSequence());
-    }
-
-    public void LevelFailed()
-    {
-        if (completionStarted) return;
-        resultText = FailedText;
-        Log.Line("Mission failed");
-        StartSequence(LevelFailedSequence());
-    }
-
-    /// <summary>A short banner after a kill; a call while one shows is ignored.</summary>
-    public void ShowAchievement()
-    {
-        if (achievementLabel.Length > 0) return;
-        StartSequence(AchievementBanner());
-    }
-
-    public void DisableSpeedBtns() => speedButtonsShown = false;
-
-    public void StartShooting() => isShooting = true;
-
-    public void EndShooting() => isShooting = false;
-
-    private IEnumerator<Wait> AchievementBanner()
-    {
-        achievementLabel = AchievementText;
-        yield return Wait.ForRealSeconds(2.5f);
-        achievementLabel = "";
-    }
-
-    protected override void OnGui()
-    {
-        float w = Input.ScreenWidth, h = Input.ScreenHeight;
-        Gui.Label(new Rect(16, 12, 360, 26), totalEnemiesLabel, CounterStyle);
-        Gui.Label(new Rect(16, 40, 360, 26), enemiesLeftLabel, CounterStyle);
-        Gui.Label(new Rect(16, 68, 360, 26), enemiesDestroyedLabel, CounterStyle);
-        Gui.Label(new Rect(16, 96, 360, 26), battleCashLabel, CounterStyle);
-        if (objectiveLabel.Length > 0 && Time.RealTime < objectiveUntil)
-            Gui.Label(new Rect(w * 0.2f, 16, w * 0.6f, 120), objectiveLabel, ObjectiveStyle);
-        if (achievementLabel.Length > 0)
-            Gui.Label(new Rect(0, h * 0.25f, w, 40), achievementLabel, BannerStyle);
-        // Once a result panel is up it carries the words.
-        if (resultText.Length > 0 && !IsScreenShown)
-            Gui.Label(new Rect(0, h * 0.4f, w, 80), resultText, ResultStyle);
+        if (playerPlane.Exists() && healthBar.Exists())
+        {
+            var damage = playerPlane.GetComponent<DamageManager>();
+            if (damage.Exists()) healthBar.FillAmount = damage.hitPoints / FullHitPoints;
+        }
+        if (healthTrailBar.Exists() && healthBar.Exists())
+        {
+            // Per frame on purpose: the trail catches up even while a screen holds time at 0.
+            if (healthTrailBar.FillAmount > healthBar.FillAmount) healthTrailBar.FillAmount -= healthTrailStep;
+            else healthTrailBar.FillAmount = healthBar.FillAmount;
+        }
+        if (fovCamera.Exists())
+        {
+            float target = isSpeedUp ? boostFieldOfView : isSpeedDown ? slowFieldOfView : normalFieldOfView;
+            fovCamera.FieldOfView += (target - fovCamera.FieldOfView) * Math.Clamp(Time.DeltaTime * fieldOfViewRate, 0f, 1f);
+        }
+        KeepPlaneInStep();
+        HoldScreensStill();
     }
 }

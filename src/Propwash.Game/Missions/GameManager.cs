@@ -1,4 +1,6 @@
+using System.Globalization;
 using Propwash.Engine.Core;
+using Propwash.Engine.Ui;
 using Propwash.Engine.Timing;
 using Propwash.Game.Audio;
 using Propwash.Game.Hud;
@@ -73,7 +75,8 @@ public sealed class GameManager : Component
     {
         Time.Scale = 1f;
         if (currentLevelIndex == 0 && uiController.Exists()) uiController!.DisableSpeedBtns();
-        if (uiController.Exists()) uiController!.totalEnemiesLabel = totalText.For(enemiesLeft);
+        if (uiController.Exists()) Write(uiController.totalEnemiesLabel, totalText.For(enemiesLeft));
+        Analytics.LogEvent("LevelProgression", "Started", "Level " + currentLevelIndex.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnLateFrame()
@@ -117,8 +120,13 @@ public sealed class GameManager : Component
     private void RefreshStats()
     {
         if (!uiController.Exists()) return;
-        uiController!.enemiesLeftLabel = leftText.For(enemiesLeft);
-        uiController.enemiesDestroyedLabel = destroyedText.For(enemiesDestroyed);
-        uiController.battleCashLabel = cashText.For(battleCash);
+        Write(uiController.enemiesLeftLabel, leftText.For(enemiesLeft));
+        Write(uiController.enemiesDestroyedLabel, destroyedText.For(enemiesDestroyed));
+        Write(uiController.battleCashLabel, cashText.For(battleCash));
+    }
+
+    private static void Write(TextLabel? label, string text)
+    {
+        if (label.Exists()) label.Text = text;
     }
 }

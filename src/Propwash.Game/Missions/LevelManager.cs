@@ -57,7 +57,7 @@ public sealed class LevelManager : Component
 
     protected override void OnFirstRun()
     {
-        if (Uc.Exists()) Uc!.objectiveLabel = objectiveText;
+        if (Uc.Exists() && Uc.objectiveLabel.Exists()) Uc.objectiveLabel.Text = objectiveText;
     }
 
     private void SpawnPlayer()

@@ -12,12 +12,16 @@ public static class Progression
     public const int LevelReward = 1500;
     public const int DoubleCoinsReward = 1500;
 
-    /// <summary>After a won mission: the next level unlocks only when the level just won was the highest unlocked.</summary>
-    public static void UnlockAfterCompletion(Preferences store)
+    /// <summary>
+    /// A won mission: the next level unlocks (only when the level just won was the highest unlocked) and the
+    /// battle cash plus the level reward are banked, in one store write, so neither is ever kept without the other.
+    /// </summary>
+    public static void CompleteMission(Preferences store, int battleCash)
     {
         int unlocked = SavedKeys.LevelsUnlocked.Read(store);
-        if (unlocked <= LastLevel - 1 && unlocked == SavedKeys.CurrentLevel.Read(store))
-            SavedKeys.LevelsUnlocked.Write(store, unlocked + 1);
+        if (unlocked <= LastLevel - 1 && unlocked == SavedKeys.CurrentLevel.Read(store)) unlocked += 1;
+        int balance = SavedKeys.Cash.Read(store) + battleCash + LevelReward;
+        store.SetInts([(SavedKeys.LevelsUnlocked.Key, unlocked), (SavedKeys.Cash.Key, balance)]);
     }
 
     /// <summary>The Next button: one level on, and after the last level back to the first.</summary>
@@ -26,9 +30,6 @@ public static class Progression
         int current = SavedKeys.CurrentLevel.Read(store);
         SavedKeys.CurrentLevel.Write(store, current <= LastLevel - 1 ? current + 1 : 0);
     }
-
-    /// <summary>Banks a won mission: its battle cash plus the level reward, once per win.</summary>
-    public static void BankCompletion(Preferences store, int battleCash) => AddCash(store, battleCash + LevelReward);
 
     /// <summary>Rewards (double coins, free cash) add to the stored balance.</summary>
     public static void AddCash(Preferences store, int amount) =>

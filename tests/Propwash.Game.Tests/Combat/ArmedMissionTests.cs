@@ -49,7 +49,7 @@ public class ArmedMissionTests
 
         Assert.False(player.Exists());
         Assert.Equal([GameManager.GameOverLine, "Mission failed"], world.Lines.FindAll(l => l is GameManager.GameOverLine or "Mission failed"));
-        Assert.Equal(UIController.FailedText, mission.Ui.resultText);
+        Assert.True(mission.Ui.IsLevelFailed);
         Assert.Equal(1, mission.Game.enemiesLeft);
     }
 }

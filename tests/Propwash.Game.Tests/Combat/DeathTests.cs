@@ -99,7 +99,7 @@ public class DeathTests
         Messages.ApplyDamage(mission.Player, new DamagePackage(150, null));
         var ends = world.Lines.FindAll(l => l is GameManager.GameOverLine or "Mission failed");
         Assert.Equal([GameManager.GameOverLine, "Mission failed"], ends);
-        Assert.Equal(UIController.FailedText, mission.Ui.resultText);
+        Assert.True(mission.Ui.IsLevelFailed);
         Assert.True(mission.Player.Exists());
         Assert.Equal(1, mission.Game.enemiesLeft);
         world.Step();

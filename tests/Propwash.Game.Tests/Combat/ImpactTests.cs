@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Game.Combat;
+using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 
@@ -54,26 +55,28 @@ public class ImpactTests
     public void AutoFireStartsOnAnEnemyKeepsFiringPastOtherThingsAndStopsOnAnEmptyRay()
     {
         using var world = new CombatWorld();
-        var ui = world.Scene.CreateObject("Interface").AddComponent<UIController>();
+        world.Scene.CreateObject("Interface").AddComponent<UIController>();
         var sight = world.Scene.CreateObject("Sight");
-        var auto = world.Scene.CreateObject("Plane").AddComponent<AutoFireManager>(a => { a.aimSource = sight; a.autoFireEnabled = true; });
+        var plane = world.Scene.CreateObject("Plane");
+        var hands = plane.AddComponent<PlayerController>();
+        var auto = plane.AddComponent<AutoFireManager>(a => { a.aimSource = sight; a.autoFireEnabled = true; });
         var enemy = Box(world, "Fighter", "Enemy", new Vector3(0, 0, 500), new Vector3(10, 3, 8));
         world.Step(3);
-        Assert.True(ui.isShooting);
+        Assert.True(hands.isShooting);
 
-        // The interface's flag is cleared by hand from here on, so it shows whether auto-fire calls again.
-        ui.isShooting = false;
+        // The plane's fire flag is cleared by hand from here on, so it shows whether auto-fire calls again.
+        hands.isShooting = false;
         enemy.Transform.Position = new Vector3(0, 500, 0);
         var cloud = Box(world, "Cloud", "Scene", new Vector3(0, 0, 800), new Vector3(50, 50, 50));
         world.Step(3);
         Assert.True(auto.IsShooting);
-        Assert.False(ui.isShooting);
+        Assert.False(hands.isShooting);
 
-        ui.isShooting = true;
+        hands.isShooting = true;
         cloud.Destroy();
         world.Step(3);
         Assert.False(auto.IsShooting);
-        Assert.False(ui.isShooting);
+        Assert.False(hands.isShooting);
     }
 
     [Fact]

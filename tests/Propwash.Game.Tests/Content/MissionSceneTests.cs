@@ -55,8 +55,8 @@ public class MissionSceneTests
         });
 
         var ui = world.Scene.FindFirst<UIController>()!;
-        Assert.Equal("TOTAL ENEMIES: " + levelFile.TotalEnemies, ui.totalEnemiesLabel);
-        Assert.Equal(levelFile.ObjectiveText, ui.objectiveLabel);
+        Assert.Equal("TOTAL ENEMIES: " + levelFile.TotalEnemies, ui.totalEnemiesLabel!.Text);
+        Assert.Equal(levelFile.ObjectiveText, ui.objectiveLabel!.Text);
         Assert.NotNull(state.currentLevel.Find(MissionScene.BattleCenterName));
     }
 
@@ -95,10 +95,10 @@ public class MissionSceneTests
             using var world = Mission(5, 0, folder);
             world.StepSeconds(1f);
             var ui = world.Scene.FindFirst<UIController>()!;
-            Assert.StartsWith("ORDERS LOST", ui.objectiveLabel);
-            Assert.Equal("TOTAL ENEMIES: 1", ui.totalEnemiesLabel);
+            Assert.StartsWith("ORDERS LOST", ui.objectiveLabel!.Text);
+            Assert.Equal("TOTAL ENEMIES: 1", ui.totalEnemiesLabel!.Text);
             Assert.Equal(1, world.Scene.CountWithTag("Enemy"));
-            Assert.Equal("", ui.resultText);
+            Assert.False(ui.IsLevelCompleted || ui.IsLevelFailed);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

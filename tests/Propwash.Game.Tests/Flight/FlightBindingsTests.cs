@@ -36,18 +36,4 @@ public class FlightBindingsTests
         rig.Release();
         Assert.False(rig.Controller.isSpeedingUp || rig.Controller.isSlowingDown);
     }
-
-    [Fact]
-    public void F1_toggles_the_help_once_per_press()
-    {
-        using var rig = new InputRig();
-        rig.Keys.Add(Key.F1);
-        rig.Release(5);
-        Assert.True(rig.Bindings.showHelp);
-        rig.Keys.Clear();
-        rig.Release();
-        rig.Keys.Add(Key.F1);
-        rig.Release();
-        Assert.False(rig.Bindings.showHelp);
-    }
 }

@@ -1,3 +1,4 @@
+using Propwash.Engine.Analytics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Input;
 using Propwash.Engine.Storage;
@@ -9,25 +10,45 @@ using Propwash.Game.Tests.Menu;
 
 namespace Propwash.Game.Tests.Interface;
 
+/// <summary>The mission screens in the real mission scene, through the real frame loop.</summary>
 public class MissionScreensTests
 {
-    private sealed record Mission(TestWorld World, UIController Ui, GameManager State)
+    internal sealed record Mission(TestWorld World, UIController Ui, GameManager State, RecordingAnalyticsSink Reports) : IDisposable
     {
         public Preferences Store => World.Runtime.Store;
         public float TimeScale => World.Runtime.Time.Scale;
-        public int Scene => World.Runtime.Scenes.CurrentIndex;
+        public int SceneIndex => World.Runtime.Scenes.CurrentIndex;
+        public bool EngineOn => World.Scene.FindWithTag("Player")?.GetComponent<Engine.Audio.AudioSource>()?.Enabled ?? false;
+        public bool PanelShown => Ui.controlPanel!.ActiveSelf;
+        public void Dispose() => World.Dispose();
+
+        public List<AnalyticsEvent> Sent(string parameter) => Reports.Events.Where(e => e.Parameter == parameter).ToList();
     }
 
-    private static Mission Fly(int level, int unlocked, int cash)
+    internal static Mission Fly(int level, int unlocked = 0, int cash = 0, int rated = 0)
     {
         var world = new TestWorld();
+        var reports = new RecordingAnalyticsSink();
+        world.Runtime.Analytics.Sink = reports;
         SavedKeys.CurrentLevel.Write(world.Runtime.Store, level);
         SavedKeys.LevelsUnlocked.Write(world.Runtime.Store, unlocked);
         SavedKeys.Cash.Write(world.Runtime.Store, cash);
+        SavedKeys.HaveRated.Write(world.Runtime.Store, rated);
         GameScenes.RegisterAll(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameScenes.Mission);
         world.Step();
-        return new Mission(world, world.Scene.FindFirst<UIController>()!, world.Scene.FindFirst<GameManager>()!);
+        return new Mission(world, world.Scene.FindFirst<UIController>()!, world.Scene.FindFirst<GameManager>()!, reports);
+    }
+
+    /// <summary>Past the 4-second wait, then take off from the briefing.</summary>
+    internal static Mission Airborne(int level, int unlocked = 0, int cash = 0, int rated = 0)
+    {
+        var m = Fly(level, unlocked, cash, rated);
+        m.World.StepSeconds(4.1f);
+        Assert.Equal(MissionScreen.Briefing, m.Ui.Screen);
+        m.Ui.BeginMission();
+        m.World.Step();
+        return m;
     }
 
     private static void Win(Mission m, int battleCash)
@@ -40,67 +61,123 @@ public class MissionScreensTests
         m.World.Scene.FindWithTag("Player")!.SendMessage<IApplyDamage, DamagePackage>(
             new DamagePackage(1_000_000, null), static (r, p) => r.ApplyDamage(p));
 
+    [Fact]
+    public void EachScreenSetsTimeThePauseFlagThePanelAndTheEngineSoundAsTheTableSays()
+    {
+        using var m = Fly(3);
+        // First four game seconds: flying, panel as in the scene, engine on.
+        Assert.Equal((1f, false, true, true), (m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+        m.World.StepSeconds(4.1f);
+        Assert.Equal((MissionScreen.Briefing, 0f, true, false, false), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+        Assert.True(m.Ui.objectivePanel!.ActiveSelf);
+        Assert.Equal(m.State.currentLevel!.GetComponent<LevelManager>()!.objectiveText, m.Ui.objectiveLabel!.Text);
+
+        Presses.Key(m.World, Key.Enter); // the take-off button holds the selection
+        Assert.Equal((MissionScreen.None, 1f, false, true, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+
+        // Pause: the flag at once, the screen and the stopped time one frame later.
+        m.Ui.PauseGame();
+        Assert.Equal((true, false), (m.Ui.isPaused, m.Ui.pausePanel!.ActiveSelf));
+        Assert.Equal(1f, m.TimeScale);
+        m.World.Step();
+        Assert.Equal((0f, true, false, false), (m.TimeScale, m.Ui.pausePanel.ActiveSelf, m.PanelShown, m.EngineOn));
+
+        // Settings from the pause screen hand back to it; from flight, back to flight.
+        m.Ui.OpenSettingPanel();
+        Assert.Equal((MissionScreen.Settings, 0f, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused));
+        m.Ui.CloseSettingPanel();
+        Assert.Equal((MissionScreen.Pause, true), (m.Ui.Screen, m.Ui.pausePanel.ActiveSelf));
+        Presses.Key(m.World, Key.Escape);
+        Assert.Equal((MissionScreen.None, 1f, false, true, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+        m.Ui.OpenSettingPanel();
+        Assert.Equal((0f, true, true, false), (m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+        Presses.Key(m.World, Key.Escape);
+        Assert.Equal((MissionScreen.None, 1f, false, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.EngineOn));
+    }
+
     [Theory]
     [InlineData(3, 3, 4)]
     [InlineData(3, 5, 5)]
     [InlineData(10, 10, 10)]
-    public void AWinShowsTheCompletePanelUnlocksTheNextLevelAndBanksCashPlusTheRewardOnce(int level, int unlockedBefore, int unlockedAfter)
+    public void AWinUnlocksAndBanksInOneWriteOnceThenNextFliesTheNextLevel(int level, int unlockedBefore, int unlockedAfter)
     {
-        var m = Fly(level, unlockedBefore, 1000);
-        using var _ = m.World;
+        using var m = Airborne(level, unlockedBefore, 1000);
         Win(m, 320);
+        // The checkpoint at the level's end may call it too: still one completion.
+        m.World.Step();
+        m.Ui.LevelComplete();
         m.World.StepSeconds(3.9f);
         Assert.False(m.Ui.levelCompletePanel!.ActiveSelf); // play goes on for four game seconds
-        Assert.Equal(1f, m.TimeScale);
+        Assert.Equal((1f, true), (m.TimeScale, m.PanelShown));
 
-        m.World.StepSeconds(0.2f);
+        m.World.StepSeconds(0.15f);
         Assert.True(m.Ui.levelCompletePanel.ActiveSelf);
-        Assert.Equal((0f, true), (m.TimeScale, m.Ui.isPaused));
-        Assert.Equal(unlockedAfter, SavedKeys.LevelsUnlocked.Read(m.Store));
-
-        // A press before the pay is banked does not leave the mission.
-        Presses.Key(m.World, UIController.RetryKey);
-        Assert.Equal(GameScenes.Mission, m.Scene);
+        Assert.Equal((MissionScreen.Complete, 0f, true, false, false), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown, m.EngineOn));
+        // Unlock and pay are stored together, before the half-second wait.
+        Assert.Equal((unlockedAfter, 2820), (SavedKeys.LevelsUnlocked.Read(m.Store), SavedKeys.Cash.Read(m.Store)));
+        Assert.Empty(m.Sent("Completed"));
 
         m.World.StepSeconds(3f);
         Assert.Equal(2820, SavedKeys.Cash.Read(m.Store));
         Assert.Equal(("1500", "320", "2820"), (m.Ui.levelRewardLabel!.Text, m.Ui.earnedCashLabel!.Text, m.Ui.completeBalanceLabel!.Text));
-        Assert.Equal(0f, m.TimeScale);
         Assert.Equal(1, m.World.CountLines("Mission complete"));
+        Assert.Equal([new AnalyticsEvent("LevelProgression", "Completed", "Level " + level)], m.Sent("Completed"));
 
-        Presses.Key(m.World, Key.Enter); // Next mission: one on, after the last back to the first
-        Assert.Equal(level < 10 ? level + 1 : 0, SavedKeys.CurrentLevel.Read(m.Store));
+        Presses.Key(m.World, Key.Enter); // Next holds the selection: one on, after the last back to the first
+        int next = level < 10 ? level + 1 : 0;
+        Assert.Equal(next, SavedKeys.CurrentLevel.Read(m.Store));
+        Assert.Equal([new AnalyticsEvent("LevelDesignEvents", "NextClicked", "Level" + level)], m.Sent("NextClicked"));
+        Assert.Equal(next, m.World.Scene.FindFirst<GameManager>()!.currentLevelIndex);
         Assert.Equal(1f, m.TimeScale);
-        Assert.Equal(level < 10 ? level + 1 : 0, m.World.Scene.FindFirst<GameManager>()!.currentLevelIndex);
-        Assert.Equal(2820, SavedKeys.Cash.Read(m.Store));
     }
 
     [Fact]
-    public void ALostMissionShowsTheFailedPanelBanksNothingAndRetryFliesTheSameLevel()
+    public void TheUnlockAndThePayReachTheFileInTheSameWrite()
     {
-        var m = Fly(4, 4, 700);
-        using var _ = m.World;
+        string folder = Path.Combine(Path.GetTempPath(), "propwash-bank-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var store = new Preferences(folder, new Engine.Diagnostics.Log(echo: false));
+            store.SetInts([("CurrentLevel", 2), ("LevelsUnlocked", 2), ("abcCoins123", 200)]);
+            Progression.CompleteMission(store, 200);
+            var reread = new Preferences(folder, new Engine.Diagnostics.Log(echo: false));
+            Assert.Equal((3, 1900), (reread.GetInt("LevelsUnlocked"), reread.GetInt("abcCoins123")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALostMissionShowsTheFailedScreenBanksNothingAndRestartFliesTheSameLevel()
+    {
+        using var m = Airborne(4, 4, 700);
         m.State.battleCash = 300;
         ShootDownThePlayer(m);
-        m.World.StepSeconds(2.2f);
+        m.World.StepSeconds(2.1f);
 
         Assert.True(m.Ui.levelFailedPanel!.ActiveSelf);
-        Assert.Equal((0f, true), (m.TimeScale, m.Ui.isPaused));
+        Assert.Equal((MissionScreen.Failed, 0f, true, false), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown));
         Assert.Equal("700", m.Ui.failedBalanceLabel!.Text);
         m.World.StepSeconds(1f);
         Assert.Equal((700, 4), (SavedKeys.Cash.Read(m.Store), SavedKeys.LevelsUnlocked.Read(m.Store)));
+        Assert.Equal([new AnalyticsEvent("LevelProgression", "Failed", "Level 4")], m.Sent("Failed"));
 
-        Presses.Key(m.World, UIController.RetryKey);
+        m.Ui.Restart();
+        m.World.Step();
+        Assert.Equal([new AnalyticsEvent("LevelDesignEvents", "RestartClicked", "Level4")], m.Sent("RestartClicked"));
         Assert.Equal(1f, m.TimeScale);
+        Assert.NotSame(m.State, m.World.Scene.FindFirst<GameManager>());
         Assert.Equal(4, m.World.Scene.FindFirst<GameManager>()!.currentLevelIndex);
         Assert.Equal(1, m.World.Scene.CountWithTag("Player"));
     }
 
     [Fact]
-    public void ACrashAfterTheWinStillEndsOnTheCompletePanelWithThePay()
+    public void ACrashAfterTheWinStillEndsOnTheCompleteScreenWithThePay()
     {
-        var m = Fly(2, 2, 0);
-        using var _ = m.World;
+        using var m = Airborne(2, 2, 0, rated: SavedKeys.Rated);
         Win(m, 100);
         m.World.StepSeconds(1f);
         ShootDownThePlayer(m);
@@ -112,30 +189,38 @@ public class MissionScreensTests
     }
 
     [Fact]
-    public void EscapePausesTheMissionWithTimeStillUntilResumedAndMenuLeavesForTheMenu()
+    public void StartedIsReportedOnceWithTheSpaceAndResumeAndMenuCarryTheirPrefixes()
     {
-        var m = Fly(1, 1, 0);
-        using var _ = m.World;
+        using var m = Airborne(7);
+        Assert.Equal([new AnalyticsEvent("LevelProgression", "Started", "Level 7")], m.Sent("Started"));
+        Presses.Key(m.World, Key.Escape);
+        m.World.Step();
+        Presses.Key(m.World, Key.Escape);
+        Assert.Equal([new AnalyticsEvent("LevelDesignEvents", "ResumeClicked", "Level 7")], m.Sent("ResumeClicked"));
+        m.Ui.Menu();
+        m.Ui.Menu(); // a second press in the same frame leaves once
+        m.World.Step();
+        Assert.Equal([new AnalyticsEvent("LevelDesignEvents", "MainMenuClicked", "Level7")], m.Sent("MainMenuClicked"));
+        Assert.Equal((GameScenes.Menu, 1f), (m.SceneIndex, m.TimeScale));
+    }
+
+    [Fact]
+    public void APauseHoldsTimeThroughTheKillSlowMotionUntilResumed()
+    {
+        using var m = Airborne(1);
         var plane = m.World.Scene.FindWithTag("Player")!;
         m.State.AddScore(100);
         Presses.Key(m.World, Key.Escape);
-        Assert.True(m.Ui.isPaused);
         Assert.True(m.Ui.pausePanel!.ActiveSelf);
 
-        // The kill's slow motion ends by its own clock and sets the scale back to 1, but the pause holds.
         var at = plane.Transform.Position;
         m.World.StepSeconds(2.5f);
         Assert.Equal(0f, m.TimeScale);
         Assert.Equal(at, plane.Transform.Position);
 
-        Presses.Key(m.World, Key.Escape);
+        Presses.Key(m.World, Key.P);
         Assert.Equal((1f, false, false), (m.TimeScale, m.Ui.isPaused, m.Ui.pausePanel.ActiveSelf));
         m.World.Step(5);
         Assert.NotEqual(at, plane.Transform.Position);
-
-        Presses.Key(m.World, Key.Escape);
-        m.Ui.Menu();
-        m.World.Step();
-        Assert.Equal((GameScenes.Menu, 1f), (m.Scene, m.TimeScale));
     }
 }

@@ -133,7 +133,7 @@ public class CheckPointTests
         Assert.InRange(offset.Z, -10, 9);
         course.Runner.StepSeconds(7);
         Assert.Equal(3, course.Enemies);
-        Assert.Equal("", course.Ui.resultText);
+        Assert.False(course.Ui.IsLevelCompleted);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class CheckPointTests
         using var course = new Course(spawnsEnemies, isLevelComplete, enemyCount: 2);
         course.FlyThrough(course.Player, 0);
         course.Runner.StepSeconds(4);
-        Assert.Equal(completes ? UIController.CompleteText : "", course.Ui.resultText);
+        Assert.Equal(completes, course.Ui.IsLevelCompleted);
         Assert.Equal(wave, course.Enemies);
         Assert.True(course.Points[1].ActiveSelf);
     }

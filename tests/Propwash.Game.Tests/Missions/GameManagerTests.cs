@@ -34,9 +34,9 @@ public class GameManagerTests
         Assert.Equal(MiniMission.StartOf(1), world.Scene.FindWithTag("Player")!.Transform.Position);
         Assert.Equal(3, m.State.enemiesLeft);
         Assert.Contains("This level have enemies: 3", world.Lines);
-        Assert.Equal("ENEMIES LEFT: 3", m.Ui.enemiesLeftLabel);
-        Assert.Equal("ENEMIES DESTROYED: 0", m.Ui.enemiesDestroyedLabel);
-        Assert.Equal("BATTLE CASH: 0", m.Ui.battleCashLabel);
+        Assert.Equal("ENEMIES LEFT: 3", m.Ui.enemiesLeftLabel!.Text);
+        Assert.Equal("ENEMIES DESTROYED: 0", m.Ui.enemiesDestroyedLabel!.Text);
+        Assert.Equal("BATTLE CASH: 0", m.Ui.battleCashLabel!.Text);
     }
 
     [Theory]
@@ -57,14 +57,14 @@ public class GameManagerTests
         using var world = new TestWorld();
         var m = MiniMission.Load(world, 3);
         world.Step();
-        Assert.Equal("TOTAL ENEMIES: 3", m.Ui.totalEnemiesLabel);
+        Assert.Equal("TOTAL ENEMIES: 3", m.Ui.totalEnemiesLabel!.Text);
 
         m.State.enemiesLeft -= 2;
         world.Step();
         Assert.Equal(0, world.CountLines("Mission complete"));
         m.State.enemiesLeft -= 1;
         world.Step();
-        Assert.Equal("ENEMIES LEFT: 0", m.Ui.enemiesLeftLabel);
+        Assert.Equal("ENEMIES LEFT: 0", m.Ui.enemiesLeftLabel!.Text);
         Assert.Equal(1, world.CountLines("Mission complete"));
         Assert.True(m.State.completionReported);
 
@@ -72,8 +72,8 @@ public class GameManagerTests
         m.State.enemiesLeft -= 1;
         world.Step(10);
         Assert.Equal(1, world.CountLines("Mission complete"));
-        Assert.Equal("ENEMIES LEFT: -1", m.Ui.enemiesLeftLabel);
-        Assert.Equal("BATTLE CASH: 100", m.Ui.battleCashLabel);
+        Assert.Equal("ENEMIES LEFT: -1", m.Ui.enemiesLeftLabel!.Text);
+        Assert.Equal("BATTLE CASH: 100", m.Ui.battleCashLabel!.Text);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class GameManagerTests
         Assert.Equal(1, m.State.enemiesDestroyed);
         Assert.Equal(1, world.Vibrations);
         Assert.Equal(0.5f, clock.Scale);
-        Assert.Equal(Propwash.Game.Interface.UIController.AchievementText, m.Ui.achievementLabel);
+        Assert.Equal(Interface.TestInterface.Banner, m.Ui.achievementLabel!.Text);
 
         world.StepSeconds(1f);
         m.State.AddScore(100);
@@ -137,7 +137,7 @@ public class GameManagerTests
         world.Step();
         Assert.Equal((0, 0, 3), (m.State.battleCash, m.State.enemiesDestroyed, m.State.enemiesLeft));
         Assert.Equal(1f, world.Runtime.Time.Scale);
-        Assert.Equal("", m.Ui.resultText);
+        Assert.False(m.Ui.IsLevelCompleted || m.Ui.IsLevelFailed);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class GameManagerTests
         SavedKeys.CurrentLevel.Write(world.Runtime.Store, level);
         var m = MiniMission.Load(world, 2, 2);
         world.Step();
-        Assert.Equal(shown, m.Ui.speedButtonsShown);
+        Assert.Equal(shown, m.Ui.speedControlGroup!.ActiveSelf);
     }
 
     [Fact]
@@ -158,6 +158,6 @@ public class GameManagerTests
         using var world = new TestWorld();
         var m = MiniMission.Load(world, 2);
         world.Step();
-        Assert.Equal("Orders for level 0", m.Ui.objectiveLabel);
+        Assert.Equal("Orders for level 0", m.Ui.objectiveLabel!.Text);
     }
 }

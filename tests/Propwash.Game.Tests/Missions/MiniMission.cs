@@ -27,6 +27,7 @@ internal sealed class MiniMission
         world.Load(scene =>
         {
             m.Ui = scene.CreateObject("UI").AddComponent<UIController>();
+            Interface.TestInterface.AddLabels(scene, m.Ui);
             for (int i = 0; i < totals.Length; i++)
             {
                 var root = scene.CreateObject("Level " + i);

@@ -38,7 +38,7 @@ public class SavedProgressTests
     public void WinningUnlocksTheNextLevelOnlyFromTheHighestUnlocked(int unlocked, int current, int after)
     {
         var store = Store(("LevelsUnlocked", unlocked), ("CurrentLevel", current));
-        Progression.UnlockAfterCompletion(store);
+        Progression.CompleteMission(store, 0);
         Assert.Equal(after, store.GetInt("LevelsUnlocked"));
     }
 
@@ -57,7 +57,7 @@ public class SavedProgressTests
     public void AWonMissionBanksItsBattleCashAndTheLevelReward()
     {
         var store = Store(("abcCoins123", 1000));
-        Progression.BankCompletion(store, 300);
+        Progression.CompleteMission(store, 300);
         Assert.Equal(2800, store.GetInt("abcCoins123"));
     }
 

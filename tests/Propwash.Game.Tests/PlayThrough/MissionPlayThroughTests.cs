@@ -62,20 +62,22 @@ public class MissionPlayThroughTests
         Assert.Equal(runtime.Scene.ObjectCount, baseline.Count);
 
         var pilot = new ScriptedPilot(runtime.Scene);
-        runner.BeforeFrame = _ => pilot.Fly();
         var ui = runtime.Scene.FindFirst<UIController>()!;
-        // A result panel holds time still; this sortie watches the effects run out after the result instead.
-        ui.completeDelaySeconds = ui.failedDelaySeconds = 1000f;
+        runner.BeforeFrame = _ =>
+        {
+            // The pilot takes off as soon as the briefing is up.
+            if (ui.Screen == MissionScreen.Briefing) ui.BeginMission();
+            pilot.Fly();
+        };
         var state = runtime.Scene.FindFirst<GameManager>()!;
         var levelManager = runtime.Scene.FindFirst<LevelManager>()!;
-        Assert.True(runner.StepUntil(() => ui.resultText.Length > 0, (int)(320 / FrameSeconds)),
+        Assert.True(runner.StepUntil(() => ui.IsLevelCompleted || ui.IsLevelFailed, (int)(320 / FrameSeconds)),
             $"the sortie never ended: {runtime.Time.GameTime:0} s, checkpoint {levelManager.checkPointIndex}/{levelManager.checkPoints.Count}, "
             + $"{state.enemiesLeft} enemies left, player {(runtime.Scene.FindWithTag("Player")?.Transform.Position.ToString() ?? "gone")}, "
             + $"{pilot.ShotsAsked} shots; log: {string.Join(" | ", lines.TakeLast(8))}");
 
         double endedAt = runtime.Time.GameTime;
-        bool won = ui.resultText == UIController.CompleteText;
-        Assert.True(won || ui.resultText == UIController.FailedText);
+        bool won = ui.IsLevelCompleted;
         Assert.True(pilot.CheckPointsAimedAt >= 1);
         // A win may leave rings unflown: the last wave can be out before the chain ends.
         if (won) Assert.True(state.enemiesLeft <= 0);
@@ -85,6 +87,9 @@ public class MissionPlayThroughTests
         // first: the guns on the islands would go on shooting at it for as long as it flies.
         runner.BeforeFrame = null;
         runtime.Scene.FindWithTag("Player")?.Destroy();
+        // A result screen holds time still; this sortie watches the effects run out after the result instead.
+        ui.SceneObject.Destroy();
+        runtime.Time.Scale = 1f;
         runner.StepSeconds(25);
         int expected = 0;
         foreach (var o in baseline) if (!o.IsDestroyed) expected++;
@@ -95,7 +100,7 @@ public class MissionPlayThroughTests
         foreach (var root in runtime.Scene.Roots) Collect(root, left);
         var strays = left.Where(o => !baseline.Contains(o) && !InEnemy(o)).Select(o => o.Name + "@" + o.Transform.Position.ToString("0"));
         Assert.True(expected == runtime.Scene.ObjectCount, $"{runtime.Scene.ObjectCount - expected} objects left behind: {string.Join(", ", strays)}");
-        return (won, $"seed {seed}: {ui.resultText} at {endedAt:0} s, {state.enemiesDestroyed} kills, {state.enemiesLeft} left");
+        return (won, $"seed {seed}: {(won ? "won" : "lost")} at {endedAt:0} s, {state.enemiesDestroyed} kills, {state.enemiesLeft} left");
     }
 
     private static void Collect(SceneObject o, List<SceneObject> into)

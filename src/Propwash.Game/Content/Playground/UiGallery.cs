@@ -14,7 +14,7 @@ namespace Propwash.Game.Content.Playground;
 /// </summary>
 public static partial class UiGallery
 {
-    private static readonly Texture Disc = UiGalleryTextures.Disc();
+    private static readonly Texture Disc = InterfaceTextures.Disc();
 
     public static void Build(Scene s)
     {
@@ -73,15 +73,15 @@ public static partial class UiGallery
         again.Click += () => { loading.SceneObject.SetActive(false); loading.SceneObject.SetActive(true); };
 
         // A looping ring with its percentage, and a spinner.
-        Fill(Box(s, panel, "RingBack", 40, 580, 170, 170), new Color(1, 1, 1, 0.1f), UiGalleryTextures.Ring()).RaycastTarget = false;
+        Fill(Box(s, panel, "RingBack", 40, 580, 170, 170), new Color(1, 1, 1, 0.1f), InterfaceTextures.Ring()).RaycastTarget = false;
         var ring = Box(s, panel, "Ring", 40, 580, 170, 170);
-        Fill(ring, new Color(0.3f, 0.7f, 1f), UiGalleryTextures.Ring()).Fill = FillMethod.Radial360;
+        Fill(ring, new Color(0.3f, 0.7f, 1f), InterfaceTextures.Ring()).Fill = FillMethod.Radial360;
         var ringLabel = Text(s, ring, "Percent", "", 0, 0, 170, 170, 34, TextAnchor.MiddleCenter, bold: true);
         ring.AddComponent<CircleSlider>(c => c.percentLabel = ringLabel);
 
         var spinner = Box(s, panel, "Spinner", 310, 665, 120, 120);
         spinner.GetComponent<RectLayout>()!.Pivot = new Vector2(0.5f, 0.5f);
-        Fill(spinner, new Color(1f, 0.8f, 0.35f), UiGalleryTextures.Arrow());
+        Fill(spinner, new Color(1f, 0.8f, 0.35f), InterfaceTextures.Arrow());
         spinner.AddComponent<JustRotate>(r => r.speed = 90);
 
         // Text: alignment, sizes and wrapping.
@@ -131,8 +131,8 @@ public static partial class UiGallery
     {
         var markers = s.CreateObject("Markers").AddComponent<WaypointMarkers>(m =>
         {
-            m.Icon = UiGalleryTextures.Diamond();
-            m.EdgeArrow = UiGalleryTextures.Arrow();
+            m.Icon = InterfaceTextures.Diamond();
+            m.EdgeArrow = InterfaceTextures.Arrow();
             m.Color = new Color(1f, 0.85f, 0.3f, 0.95f);
             m.Activated += c => c.ViewCamera = camera;
         });

@@ -9,10 +9,10 @@ namespace Propwash.Game.Content.Playground;
 /// <summary>The gallery's immediate-mode half, in screen pixels along the right edge: every kind of GUI drawing.</summary>
 public sealed class UiGalleryHud : Component
 {
-    private readonly Texture checker = UiGalleryTextures.Checker();
-    private readonly Texture tape = UiGalleryTextures.Tape();
-    private readonly Texture arrow = UiGalleryTextures.Arrow();
-    private readonly Texture disc = UiGalleryTextures.Disc(64);
+    private readonly Texture checker = InterfaceTextures.Checker();
+    private readonly Texture tape = InterfaceTextures.Tape();
+    private readonly Texture arrow = InterfaceTextures.Arrow();
+    private readonly Texture disc = InterfaceTextures.Disc(64);
     private readonly GuiStyle left = new() { FontSize = 18, Alignment = TextAnchor.MiddleLeft };
     private readonly GuiStyle centre = new() { FontSize = 22, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = new Color(0.6f, 0.9f, 1f) };
     private readonly GuiStyle right = new() { FontSize = 14, Alignment = TextAnchor.MiddleRight, TextColor = new Color(0.8f, 0.8f, 0.8f) };

@@ -1,9 +1,9 @@
 using Propwash.Engine.Rendering;
 
-namespace Propwash.Game.Content.Playground;
+namespace Propwash.Game.Content;
 
-/// <summary>The gallery's images, drawn by code: soft discs and rings, an arrow, a diamond, a checker and a tape.</summary>
-internal static class UiGalleryTextures
+/// <summary>Interface images drawn by code (the mission interface and the gallery): soft discs and rings, an arrow, a diamond, a checker and a tape.</summary>
+internal static class InterfaceTextures
 {
     public static Texture Disc(int size = 128) => Shape("disc", size, (x, y) => Edge(1 - Radius(x, y), size));
 

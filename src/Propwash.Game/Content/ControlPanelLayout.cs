@@ -1,0 +1,176 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
+using Propwash.Engine.Ui;
+using Propwash.Game.Content.Combat;
+using Propwash.Game.Flight;
+using Propwash.Game.Interface;
+using static Propwash.Game.Content.MissionInterfaceLayout;
+
+namespace Propwash.Game.Content;
+
+/// <summary>
+/// The control panel in flight. Top left: the health bar with its trailing bar and the four counters. Top right:
+/// the three scheme buttons, pause, the invert and auto-shoot toggles. Bottom right: fire, weapon (with the gun
+/// icons), camera and the speed group. Every button is kept off the left half of the window, where the mouse
+/// steers and sets the throttle, and names its desktop key; none takes the keyboard selection (the keys are
+/// bound directly). The waypoint markers for the open checkpoint ride on the panel, so no screen shows them.
+/// </summary>
+public static class ControlPanelLayout
+{
+    public static readonly Color HealthColor = new(0.36f, 0.86f, 0.42f);
+    public static readonly Color TrailColor = new(0.95f, 0.42f, 0.2f);
+    public static readonly Color FireColor = new(0.72f, 0.16f, 0.14f);
+
+    private static readonly Vector2 TopRight = new(1, 0);
+    private static readonly Vector2 BottomRight = new(1, 1);
+
+    public static void Build(Scene scene, SceneObject canvas, UIController ui, IEnumerable<SceneObject> checkPoints)
+    {
+        var panel = Stretched(scene, canvas, "ControlPanel");
+        ui.controlPanel = panel;
+        var group = Stretched(scene, panel, "Gameplay");
+        ui.gameplayGroup = group;
+
+        Status(scene, group, ui);
+        Toggles(scene, group, ui);
+        Flying(scene, group, ui);
+        Markers(scene, group, ui, checkPoints);
+
+        var hint = UiParts.Text(UiParts.Box(scene, group, "HelpHint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(700, 40)),
+            "F1 help   ·   P pause", 24, TextAnchor.MiddleCenter, UiParts.Muted);
+        Rimmed(hint);
+
+        var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(900, 96));
+        UiParts.Fill(banner, new Color(0.06f, 0.08f, 0.11f, 0.7f)).RaycastTarget = false;
+        ui.achievementLabel = Rimmed(UiParts.Text(scene, banner, "Message", "", 0, 0, 900, 96, 48, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
+        ui.achievementPanel = banner;
+        ui.achievementMessages.AddRange(AchievementMessages);
+        banner.SetActive(false);
+    }
+
+    /// <summary>What the banner says after a kill, one picked at random.</summary>
+    public static readonly string[] AchievementMessages =
+    [
+        "SPLASH ONE!", "BANDIT DOWN!", "SCRATCH ONE BANDIT!", "GOOD SHOOTING!", "HE'S GOING DOWN!", "RIGHT ON TARGET!",
+    ];
+
+    private static void Status(Scene scene, SceneObject group, UIController ui)
+    {
+        var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, 460, 28);
+        UiParts.Fill(track, new Color(0.05f, 0.05f, 0.06f, 0.75f)).RaycastTarget = false;
+        ui.healthTrailBar = Bar(scene, track, "HealthTrail", TrailColor);
+        ui.healthBar = Bar(scene, track, "Health", HealthColor);
+        Rimmed(UiParts.Text(scene, track, "Caption", "HEALTH", 12, 0, 300, 28, 20, color: UiParts.Ink, bold: true), 2);
+
+        ui.totalEnemiesLabel = Counter(scene, group, "TotalEnemies", 66);
+        ui.enemiesLeftLabel = Counter(scene, group, "EnemiesLeft", 104);
+        ui.enemiesDestroyedLabel = Counter(scene, group, "EnemiesDestroyed", 142);
+        ui.battleCashLabel = Counter(scene, group, "BattleCash", 180);
+    }
+
+    private static Image Bar(Scene scene, SceneObject track, string name, Color color)
+    {
+        var image = UiParts.Fill(UiParts.Box(scene, track, name, 3, 3, 454, 22), color);
+        image.Fill = FillMethod.Horizontal;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static TextLabel Counter(Scene scene, SceneObject group, string name, float y) =>
+        Rimmed(UiParts.Text(scene, group, name, "", 30, y, 600, 36, 30, bold: true));
+
+    private static void Toggles(Scene scene, SceneObject group, UIController ui)
+    {
+        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 26), new Vector2(96, 76));
+        pause.Click += ui.PauseGame;
+
+        (string Caption, string Key, ControlScheme Scheme, Action Select)[] schemes =
+        [
+            ("MOUSE", "1", ControlScheme.TouchPad, ui.TouchPadControls),
+            ("STICK", "2", ControlScheme.Joystick, ui.JoystickControl),
+            ("TILT", "3", ControlScheme.Tilt, ui.GyroControl),
+        ];
+        for (int i = 0; i < schemes.Length; i++)
+        {
+            var s = schemes[i];
+            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-140 - (2 - i) * 162, 26), new Vector2(150, 76));
+            b.Click += s.Select;
+            b.SceneObject.AddComponent<SchemeMarker>(m => m.scheme = s.Scheme);
+        }
+
+        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-278, 116), new Vector2(336, 64), 26);
+        invert.Click += ui.InvertControls;
+        ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
+        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-28, 116), new Vector2(236, 64), 26);
+        auto.Click += ui.EnableAutoShoot;
+        ui.autoShootLabel = auto.SceneObject.Children[0].GetComponent<TextLabel>();
+    }
+
+    private static void Flying(Scene scene, SceneObject group, UIController ui)
+    {
+        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -40), new Vector2(250, 250), 48);
+        fire.GetComponent<Image>()!.Color = FireColor;
+        fire.Pressed += ui.StartShooting;
+        fire.Released += ui.EndShooting;
+
+        var weapon = Button(scene, group, "Weapon", "WEAPON", "Q", BottomRight, new Vector2(-310, -40), new Vector2(210, 96));
+        weapon.Click += ui.WeaponChange;
+        foreach (var (name, icon) in new[] { ("Guns", HudTextures.GunIcon), ("Missiles", HudTextures.MissileIcon) })
+        {
+            var o = UiParts.Box(scene, group, name + "Icon", BottomRight, BottomRight, new Vector2(-345, -150), new Vector2(140, 70));
+            o.AddComponent<Image>(i => { i.Texture = icon; i.RaycastTarget = false; });
+            ui.gunIcons.Add(o);
+            o.SetActive(ui.gunIcons.Count == 1);
+        }
+
+        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -310), new Vector2(250, 84));
+        camera.Click += ui.CameraChange;
+
+        var speed = Stretched(scene, group, "SpeedControls");
+        ui.speedControlGroup = speed;
+        var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-540, -146), new Vector2(190, 96));
+        boost.Pressed += ui.IncreaseSpeed;
+        boost.Released += ui.NormalSpeed;
+        var slow = Button(scene, speed, "SlowDown", "SLOW", "Ctrl", BottomRight, new Vector2(-540, -40), new Vector2(190, 96));
+        slow.Pressed += ui.DecreaseSpeed;
+        slow.Released += ui.NormalSpeed;
+        ui.speedButtons.AddRange([boost.SceneObject, slow.SceneObject]);
+    }
+
+    /// <summary>A ring on the open checkpoint with its distance; off the view, an arrow at the window's edge.</summary>
+    private static void Markers(Scene scene, SceneObject group, UIController ui, IEnumerable<SceneObject> checkPoints)
+    {
+        var o = scene.CreateObject("WaypointMarkers", group);
+        var markers = o.AddComponent<WaypointMarkers>(m =>
+        {
+            m.Icon = InterfaceTextures.Ring(64, 0.72f);
+            m.EdgeArrow = InterfaceTextures.Arrow(64);
+            m.IconSize = new Vector2(46, 46);
+            m.Color = new Color(1f, 0.86f, 0.3f, 0.95f);
+            m.LabelStyle = new GuiStyle { FontSize = 18, Alignment = TextAnchor.UpperCenter, Bold = true, TextColor = new Color(1f, 0.92f, 0.6f) };
+        });
+        markers.Targets.AddRange(checkPoints);
+        markers.Activated += ui.BindMarkerCamera;
+    }
+
+    private static SceneObject Stretched(Scene scene, SceneObject parent, string name)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent<RectLayout>(r => r.Stretch());
+        return o;
+    }
+
+    /// <summary>A panel button: its caption, and its key in small letters in the corner; never keyboard-selected.</summary>
+    private static Button Button(Scene scene, SceneObject parent, string name, string caption, string key,
+        Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 30)
+    {
+        var o = UiParts.Box(scene, parent, name, anchor, anchor, position, size);
+        UiParts.Fill(o, UiParts.ButtonColor.WithAlpha(0.78f));
+        var button = o.AddComponent<Button>(b => b.Navigable = false);
+        Rimmed(UiParts.Text(UiParts.Box(scene, o, "Caption", 6, 0, size.X - 12, size.Y), caption, fontSize, TextAnchor.MiddleCenter, bold: true), 2);
+        UiParts.Text(UiParts.Box(scene, o, "Key", 8, 2, size.X - 16, 26), key, 18, TextAnchor.UpperRight, UiParts.Gold);
+        return button;
+    }
+}
