@@ -1,32 +1,69 @@
+using Propwash.Engine.Core;
+using Propwash.Game.Ads;
+using Propwash.Game.Audio;
+
 namespace Propwash.Game.Interface;
 
 /// <summary>
 /// The calls the screens make to the survivors of scene loads: the music and sound players and the ad manager.
-/// Each call is skipped when its player is absent; until the players exist in this build, every call is.
+/// Each call is skipped when its player is absent.
 /// </summary>
 public sealed partial class UIController
 {
     /// <summary>The button click.</summary>
-    private void Click() { }
+    private static void Click()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance.BtnSound();
+    }
 
-    private void GameMusic() { }
+    private static void GameMusic()
+    {
+        if (MusicManager.instance.Exists()) MusicManager.instance.GameMusic();
+    }
 
-    private void MenuMusic() { }
+    private static void MenuMusic()
+    {
+        if (MusicManager.instance.Exists()) MusicManager.instance.MenuMusic();
+    }
 
-    private void ObjectiveMusic() { }
+    private static void ObjectiveMusic()
+    {
+        if (MusicManager.instance.Exists()) MusicManager.instance.ObjectiveMusic();
+    }
 
-    private void PauseMusic() { }
+    private static void PauseMusic()
+    {
+        if (MusicManager.instance.Exists()) MusicManager.instance.PauseMusic();
+    }
 
-    private void LevelCompleteSound() { }
+    private static void LevelCompleteSound()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance.LevelCompleteSound();
+    }
 
-    private void LevelFailSound() { }
+    private static void LevelFailSound()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance.LevelFailSound();
+    }
 
-    private void BuySuccessSound() { }
+    private static void BuySuccessSound()
+    {
+        if (SoundManager.instance.Exists()) SoundManager.instance.BuySuccessSound();
+    }
 
-    private void ShowBannerAd() { }
+    private static void ShowBannerAd()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance.ShowBannerAd();
+    }
 
-    private void ShowInterstitialAd() { }
+    private static void ShowInterstitialAd()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance.ShowInterstitialAd();
+    }
 
     /// <summary>A rewarded advertisement; the ad manager calls <see cref="OnRewardAdCompleted"/> once it is earned.</summary>
-    private void ShowRewardedAd() { }
+    private void ShowRewardedAd()
+    {
+        if (AdsManager.instance.Exists()) AdsManager.instance.ShowRewardedAd(this);
+    }
 }

@@ -1,6 +1,7 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Ads;
 using Propwash.Game.Combat;
 using Propwash.Game.Flight;
 using Propwash.Game.Missions;
@@ -16,7 +17,7 @@ namespace Propwash.Game.Interface;
 /// <see cref="isPaused"/>. Every scene reference may be missing (test scenes build a bare interface): each
 /// operation touches only what is there. The layout is built by <c>Content/MissionInterfaceLayout</c>.
 /// </summary>
-public sealed partial class UIController : Component
+public sealed partial class UIController : Component, IRewardAdListener
 {
     private GameManager? gameManager;
     public SceneObject? levelCompletePanel;

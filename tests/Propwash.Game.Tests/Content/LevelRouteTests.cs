@@ -67,13 +67,16 @@ public class LevelRouteTests
         runtime.Scenes.LoadNow(GameScenes.Mission);
         var runner = new HeadlessRunner(runtime, 1f / 60f);
         runner.Step();
-        var plane = runtime.Scene.FindFirst<UIController>()!.playerPlane!;
+        var ui = runtime.Scene.FindFirst<UIController>()!;
+        var plane = ui.playerPlane!;
         plane.GetComponent<DamageManager>()!.hitPoints = 1_000_000;
         var contacts = plane.AddComponent<ContactLog>();
         var ring = runtime.Scene.FindFirst<LevelManager>()!.checkPoints[0].Transform.Position;
         float nearest = float.MaxValue;
         for (int frame = 0; frame < UnsteeredSeconds * 60 && !plane.IsDestroyed; frame++)
         {
+            // The briefing stops the clock; a player leaves it at once.
+            if (ui.Screen == MissionScreen.Briefing) ui.BeginMission();
             runner.Step();
             nearest = MathF.Min(nearest, Vector3.Distance(plane.Transform.Position, ring));
         }
