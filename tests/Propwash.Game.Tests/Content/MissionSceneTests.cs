@@ -119,7 +119,7 @@ public class MissionSceneTests
 
             using var world = Mission(2, 0, folder);
             world.StepSeconds(1f);
-            Assert.StartsWith("ORDERS LOST", world.Scene.FindFirst<UIController>()!.objectiveLabel);
+            Assert.StartsWith("ORDERS LOST", world.Scene.FindFirst<UIController>()!.objectiveLabel!.Text);
             Assert.Contains("Level file level-02.json: placedEnemies[1]: is null; write the entry or leave it out", world.Lines);
             var raised = Assert.Single(world.Lines, l => l.Contains("raised to clear the ground"));
             Assert.StartsWith("Level file level-04.json: 4 point(s) raised to clear the ground, checkPoints[0] from 1.0 to ", raised);
