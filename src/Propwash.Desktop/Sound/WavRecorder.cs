@@ -7,7 +7,8 @@ namespace Propwash.Desktop.Sound;
 /// Records what the game would play into a WAV file (16-bit stereo PCM at 44.1 kHz) instead of sending it to a
 /// sound device, so a run can be heard and checked on a machine without one (<c>--audio-out FILE.wav</c>). After
 /// every engine frame <see cref="Frame"/> mixes that frame's real time of sound; the mixing and the writing run on
-/// the <see cref="SoundPump"/>'s thread. <see cref="Dispose"/> waits for the last stretch and completes the header.
+/// the <see cref="SoundPump"/>'s thread. The header is kept true as the file grows, so even a killed run leaves a
+/// playable file; <see cref="Dispose"/> waits for the last stretch.
 /// </summary>
 internal sealed class WavRecorder : IDisposable
 {
@@ -31,7 +32,7 @@ internal sealed class WavRecorder : IDisposable
     {
         this.runtime = runtime;
         this.file = file;
-        file.Write(Header(0));
+        file.Write(Header());
         pump = new SoundPump(runtime.Audio, SampleRate, StretchFrames, Write);
     }
 
@@ -84,11 +85,25 @@ internal sealed class WavRecorder : IDisposable
         {
             file.Write(pcm, 0, bytes);
             dataBytes += bytes;
+            WriteSizes();
         }
         catch (IOException)
         {
             full = true;
         }
+    }
+
+    /// <summary>Keeps the header's two sizes true after every stretch, so a run that is killed leaves a playable file.</summary>
+    private void WriteSizes()
+    {
+        Span<byte> size = stackalloc byte[4];
+        file.Seek(4, SeekOrigin.Begin);
+        BinaryPrimitives.WriteUInt32LittleEndian(size, (uint)(36 + dataBytes));
+        file.Write(size);
+        file.Seek(40, SeekOrigin.Begin);
+        BinaryPrimitives.WriteUInt32LittleEndian(size, (uint)dataBytes);
+        file.Write(size);
+        file.Seek(0, SeekOrigin.End);
     }
 
     public void Dispose()
@@ -97,22 +112,21 @@ internal sealed class WavRecorder : IDisposable
         if (full) runtime.Log.Line($"The sound recording stopped early at {dataBytes / (double)(SampleRate * BytesPerFrame):F1} s (disk full, or a WAV file's size limit)");
         try
         {
-            file.Seek(0, SeekOrigin.Begin);
-            file.Write(Header(dataBytes));
+            file.Dispose();
         }
         catch (IOException e)
         {
             runtime.Log.Line($"The sound recording could not be completed: {e.Message}");
         }
-        file.Dispose();
     }
 
-    private static byte[] Header(long dataBytes)
+    /// <summary>The header of an empty recording; <see cref="WriteSizes"/> keeps its sizes up.</summary>
+    private static byte[] Header()
     {
         var h = new byte[HeaderBytes];
         var s = h.AsSpan();
         "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(36 + dataBytes));
+        BinaryPrimitives.WriteUInt32LittleEndian(s[4..], 36);
         "WAVEfmt "u8.CopyTo(s[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
@@ -122,7 +136,6 @@ internal sealed class WavRecorder : IDisposable
         BinaryPrimitives.WriteInt16LittleEndian(s[32..], BytesPerFrame);
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)dataBytes);
         return h;
     }
 }

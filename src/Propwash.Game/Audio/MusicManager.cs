@@ -15,7 +15,6 @@ public sealed class MusicManager : Component
 {
     public const float BriefingPitch = 0.85f;
 
-
     /// <summary>The live player; callers test <c>instance.Exists()</c> and skip the call otherwise. One per frame
     /// thread, so runtimes stepped side by side on different threads (tests) never reach each other's player.</summary>
     [ThreadStatic] public static MusicManager? instance;

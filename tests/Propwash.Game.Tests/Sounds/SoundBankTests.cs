@@ -74,6 +74,17 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void TheSoundPlayersEffectsAreEightDistinctShortSounds()
+    {
+        var b = Bank.Value;
+        AudioClip[] effects = [b.Click, b.PurchaseSuccess, b.Failure, b.TuuTuu, b.LevelComplete, b.LevelFailed, b.CheckpointChime, b.AttackComplete];
+
+        Assert.Equal(effects.Length, effects.Select(c => c.Samples.Length).Distinct().Count());
+        Assert.All(effects, c => Assert.InRange(c.Length, 0.03f, 4f));
+        Assert.True(b.Click.Length < 0.1f, "a click is a tick, not a tune");
+    }
+
+    [Fact]
     public void TheBankIsTheSameEveryTimeAndMadeOncePerRuntime()
     {
         using var a = new Runtime(new RuntimeOptions { EchoLog = false });
