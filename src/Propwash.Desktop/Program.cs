@@ -36,6 +36,11 @@ public static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
         ControlSchemeChoice.Chosen = options.Controls;
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);

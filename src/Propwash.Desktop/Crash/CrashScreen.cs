@@ -96,7 +96,7 @@ internal static class CrashScreen
             y = Paragraph(font, lines[2], x, y, size * 0.8f, wrap, Quiet) + size * 0.4f;
             y = Paragraph(font, lines[3], x, y, size * 0.8f, wrap, Quiet) + size * 1.2f;
             Paragraph(font, lines[4], x, y, size * 0.8f, wrap, Body);
-            if (last && screenshotPath is { } path) Screenshots.Save(path);
+            if (last && screenshotPath is { } path) Screenshots.Save(path, freshName: false);
             Raylib.EndDrawing();
             if (last) break;
         }

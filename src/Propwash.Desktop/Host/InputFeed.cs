@@ -9,17 +9,26 @@ namespace Propwash.Desktop.Host;
 /// Each frame, what the window's devices say goes into the engine's <see cref="InputState"/>: keys, the mouse,
 /// the window's focus, touches (the left mouse button is finger 0; when the platform reports two or more real touch points they are
 /// fed instead, as fingers 1 and up), the first gamepad, the emulated accelerometer and the named axes.
+/// A key pressed and released between two frames counts as held for one frame, so a tap shorter than a frame
+/// is never lost (the window library queues every press; its key state only shows what is down now).
 /// </summary>
 internal sealed class InputFeed
 {
     private const int Pad = 0;
+    private const int KeyCodes = 512;
     private readonly TiltEmulator tilt = new();
+    private readonly bool[] tapped = new bool[KeyCodes];
+    private readonly List<int> tappedCodes = new(16);
+
+    /// <summary>The key went down since the last frame (also when it is already up again).</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((int)key is >= 0 and < KeyCodes && tapped[(int)key]);
 
     public void Feed(InputState input, int width, int height, float dt)
     {
         input.FeedBeginFrame(width, height);
         input.FeedFocus(Raylib.IsWindowFocused());
-        foreach (var (device, key) in KeyMap.Keys) input.FeedKey(key, Raylib.IsKeyDown(device));
+        TakeQueuedPresses();
+        foreach (var (device, key) in KeyMap.Keys) input.FeedKey(key, Raylib.IsKeyDown(device) || tapped[(int)device]);
 
         var mouse = Raylib.GetMousePosition();
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -55,5 +64,17 @@ internal sealed class InputFeed
         input.FeedAcceleration(tilt.Step(dt, roll, away, pointer));
 
         NamedAxes.Feed(input);
+    }
+
+    private void TakeQueuedPresses()
+    {
+        foreach (int code in tappedCodes) tapped[code] = false;
+        tappedCodes.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code is <= 0 or >= KeyCodes || tapped[code]) continue;
+            tapped[code] = true;
+            tappedCodes.Add(code);
+        }
     }
 }

@@ -52,6 +52,7 @@ internal sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
         CrashScreen.Attach(timed, options.ScreenshotPath);
+        runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var device = new DesktopDevice(runtime);
         runtime.Device.Backend = device;
         var input = new InputFeed();
@@ -68,12 +69,12 @@ internal sealed class WindowHost
             if (timed && frame >= frames) break;
             CrashScreen.ShowHandedOver();
             timer.BeginFrame();
-            HandleWindowKeys();
             device.Refresh();
             runtime.Device.Presence.Report(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), Raylib.GetTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             float dt = timed ? 1f / 60f : Raylib.GetFrameTime();
             input.Feed(runtime.Input, width, height, dt);
+            HandleWindowKeys(input);
             runtime.Frame(dt);
             if (recorder is not null) recorder.Frame(dt);
             else AudioOutput.Update(runtime);
@@ -82,8 +83,8 @@ internal sealed class WindowHost
             runtime.Render.RenderingCamera = DrawScene(scene, scaled, width, height, Shake(dt));
             GuiPainter.Paint(runtime, width, height);
             bool last = timed && frame == frames - 1;
-            if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path) ? 0 : 1;
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder));
+            if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path, freshName: false) ? 0 : 1;
+            if (input.WasPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder), freshName: true);
             Raylib.EndDrawing();
             timer.EndFrame();
         }
@@ -109,10 +110,10 @@ internal sealed class WindowHost
         return camera;
     }
 
-    private static void HandleWindowKeys()
+    private static void HandleWindowKeys(InputFeed input)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.WasPressed(KeyboardKey.F11) || (alt && input.WasPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
     }
 
@@ -138,10 +139,10 @@ internal sealed class WindowHost
         return $"{renderers.Count} meshes, {particles} particles";
     }
 
-    private bool SaveScreenshot(string path)
+    private bool SaveScreenshot(string path, bool freshName)
     {
-        bool saved = Screenshots.Save(path);
-        runtime.Log.Line(saved ? $"Screenshot saved to {path}" : $"Could not save a screenshot to {path}");
-        return saved;
+        string? problem = Screenshots.Save(path, freshName);
+        runtime.Log.Line(problem is null ? $"Screenshot saved to {path}" : $"Could not save a screenshot to {path}: {problem}");
+        return problem is null;
     }
 }

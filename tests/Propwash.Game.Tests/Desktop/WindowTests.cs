@@ -52,4 +52,41 @@ public class WindowTests
         int exit = Propwash.Desktop.Program.Main(["--headless", "--scene", "render-test", "--frames", "60", "--data-dir", dir, "--seed", "2"]);
         Assert.Equal(0, exit);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":917")]
+    public void WithNoDisplayTheGameSaysHowToRunAndExitsBeforeTheWindowLibraryStarts(string? display)
+    {
+        var dir = TempFolder();
+        var (exit, output) = GameProcess.Run(onVirtualDisplay: false, TimeSpan.FromMinutes(1), null,
+            ["--scene", "render-test", "--data-dir", dir], new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(1, exit);
+        Assert.Contains("No display to open the game's window on", output);
+        Assert.Contains("--headless", output);
+        Assert.Contains("xvfb-run -a -s \"-screen 0 1280x720x24\"", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [WindowTheory]
+    [InlineData("parent is a file")]
+    [InlineData("in /proc")]
+    [InlineData("a folder")]
+    public void AnUnwritableScreenshotTargetGetsAClearMessageAndExitStatus1(string target)
+    {
+        var dir = TempFolder();
+        File.WriteAllText(Path.Combine(dir, "plain"), "");
+        string path = target switch
+        {
+            "parent is a file" => Path.Combine(dir, "plain", "shot.png"),
+            "in /proc" => "/proc/nope.png",
+            _ => dir,
+        };
+        var (exit, output) = GameProcess.Run(onVirtualDisplay: true, TimeSpan.FromMinutes(2),
+            "--scene", "render-test", "--frames", "3", "--screenshot", path, "--data-dir", dir);
+        Assert.True(exit == 1, $"exit {exit}: {output}");
+        Assert.Contains($"Could not save a screenshot to {path}: ", output);
+        Assert.DoesNotContain("Unhandled", output);
+        Assert.DoesNotContain("   at ", output);
+    }
 }
