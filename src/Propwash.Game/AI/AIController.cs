@@ -13,7 +13,7 @@ namespace Propwash.Game.AI;
 /// recalled to its <see cref="BattleCenter"/> whenever it strays beyond <see cref="battleRadius"/>.
 /// Without a <see cref="FlightSystem"/> on its object it does nothing.
 /// </summary>
-public sealed class AIController : Component
+public sealed partial class AIController : Component
 {
     /// <summary>Seconds in a break-off turn before attacking again; also how long a target may stay outside the
     /// fire cone before the pilot gives up on the pass.</summary>
@@ -99,6 +99,7 @@ public sealed class AIController : Component
         // An attack rewrites the flight target with the target's own position; the floor is laid again after it
         // so the flight model never steers below the battle centre while the player dives.
         HoldAltitude(flight);
+        AvoidGround(flight);
     }
 
     /// <summary>While the battle centre holds altitude, the flight target may not lie below the centre's height.</summary>

@@ -35,6 +35,28 @@ public class ArmamentTests
         Assert.Same(controller.targetTags, missile.GetComponent<MoverMissile>()!.targetTags);
     }
 
+    /// <summary>Levels make their pre-placed enemies under the level's root: the rounds must still be the
+    /// aircraft's, or they would leave at a standstill in front of it and shoot it down.</summary>
+    [Fact]
+    public void AnAircraftMadeUnderALevelRootOwnsItsRoundsAndAnEnemyDiesOfACrash()
+    {
+        using var world = new CombatWorld();
+        var level = world.Scene.CreateObject("Level 02");
+        var fighter = world.Scene.Instantiate(Propwash.Game.Content.EnemyCatalog.Fighter, new Vector3(0, 500, 0), Quaternion.Identity, level);
+        var bomber = world.Scene.Instantiate(Propwash.Game.Content.EnemyCatalog.Bomber, new Vector3(200, 500, 0), Quaternion.Identity, level);
+        world.Step();
+
+        foreach (var aircraft in new[] { fighter, bomber })
+        {
+            var launchers = new List<WeaponLauncher>();
+            aircraft.GetComponentsInChildren(launchers);
+            Assert.NotEmpty(launchers);
+            Assert.All(launchers, l => Assert.Same(aircraft, l.owner));
+        }
+        var crash = bomber.GetComponent<FlightOnHit>()!;
+        Assert.True(crash.damage >= bomber.GetComponent<DamageManager>()!.hitPoints);
+    }
+
     [Fact]
     public void EnemiesTargetThePlayerAndTheBomberHasAGunnerPerMount()
     {

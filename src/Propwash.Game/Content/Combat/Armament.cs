@@ -10,6 +10,8 @@ namespace Propwash.Game.Content.Combat;
 /// <summary>
 /// Arms an aircraft template's root: its launchers under one controller, its hit points with damage smoke and a
 /// wreck, crash damage and its death handler. Called by the plane and enemy catalogs while they build a template.
+/// Every launcher names the aircraft as its owner: an aircraft made under a level root would otherwise take the
+/// level for the firer, and its rounds would neither pass its own airframe nor leave with its speed.
 /// </summary>
 public static class Armament
 {
@@ -41,6 +43,7 @@ public static class Armament
             g.crosshairTexture = HudTextures.Crosshair;
         });
         guns.shellPoints.AddRange(guns.barrels);
+        guns.owner = root;
         WithSounds(guns, missile: false);
 
         int rails = Math.Max(1, missileRacks);
@@ -66,6 +69,7 @@ public static class Armament
             m.targetMarkerTexture = HudTextures.TargetFrame;
             m.lockedMarkerTexture = HudTextures.LockedFrame;
         }, CombatMeshes.Rail);
+        rack.owner = root;
         WithSounds(rack, missile: true);
 
         var aim = root.Scene.CreateObject("AutoFireSight", root);
@@ -80,8 +84,9 @@ public static class Armament
     public static WeaponController ArmEnemyFighter(SceneObject root, IReadOnlyList<Vector3> gunPorts, int hitPoints, Vector3 halfExtents)
     {
         var guns = Launcher(root, "Guns", new Vector3(0, 0, halfExtents.Z + 0.6f), gunPorts, gunPorts.Count, EnemyGun);
+        guns.owner = root;
         WithSounds(guns, missile: false);
-        Destructible(root, hitPoints, halfExtents);
+        Destructible(root, hitPoints, halfExtents, fatalCrash: true);
         root.AddComponent<EnemyDead>();
         return root.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
     }
@@ -98,10 +103,11 @@ public static class Armament
             var gunner = root.Scene.CreateObject("Gunner" + i, root);
             gunner.Transform.LocalPosition = turretMounts[i];
             var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, TurretGun);
+            gun.owner = root;
             WithSounds(gun, missile: false);
             gunners[i] = gunner.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
         }
-        Destructible(root, hitPoints, halfExtents);
+        Destructible(root, hitPoints, halfExtents, fatalCrash: true);
         root.AddComponent<EnemyDead>();
         return gunners;
     }
@@ -160,11 +166,15 @@ public static class Armament
         launcher.reloadEndSound = sounds.ReloadEnd;
     }
 
-    private static void Destructible(SceneObject root, int hitPoints, Vector3 halfExtents)
+    /// <summary>Hit points, crash damage, damage smoke and the wreck. With <paramref name="fatalCrash"/> touching
+    /// scenery takes every hit point, so an aircraft never flies on through a hill it struck.</summary>
+    private static void Destructible(SceneObject root, int hitPoints, Vector3 halfExtents, bool fatalCrash = false)
     {
         var sounds = SoundBank.For(root.Scene.Runtime);
         var smoke = CombatEffects.AddDamageSmoke(root, new Vector3(0, halfExtents.Y * 0.3f, -halfExtents.Z * 0.2f));
-        root.AddComponent<FlightOnHit>().crashSounds.Add(sounds.Explosion);
+        var crash = root.AddComponent<FlightOnHit>();
+        crash.crashSounds.Add(sounds.Explosion);
+        if (fatalCrash) crash.damage = Math.Max(crash.damage, hitPoints);
         var hitPointStore = root.AddComponent<DamageManager>();
         hitPointStore.hitPoints = hitPoints;
         hitPointStore.effect = CombatEffects.Wreck;
