@@ -92,7 +92,8 @@ internal static class MenuParts
     public static Image Icon(Scene scene, SceneObject parent, string name, Texture texture, float x, float y, float w, float h, Color color,
         bool mirrored = false)
     {
-        var o = UiParts.Box(scene, parent, name, x, y, w, h);
+        // Placed by its middle, so a mirrored icon turns about its own centre.
+        var o = UiParts.Box(scene, parent, name, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(x + w / 2, y + h / 2), new Vector2(w, h));
         if (mirrored) o.Transform.LocalScale = new Vector3(-1, 1, 1);
         return o.AddComponent<Image>(i => { i.Texture = texture; i.Color = color; i.RaycastTarget = false; });
     }

@@ -42,6 +42,8 @@ public static partial class MenuScene
         menu.buyButton = buy.SceneObject;
         var fly = MenuParts.NewButton(scene, card, "Fly", "FLY THIS PLANE", 40, 680, 580, 110, Look.Main, 48);
         fly.Click += menu.openGame;
+        // Above the button, where a plane not owned shows its price.
+        UiParts.Text(scene, fly.SceneObject, "Owned", "IN YOUR HANGAR", 0, -120, 580, 80, 28, TextAnchor.MiddleLeft, UiParts.Muted, bold: true);
         menu.flyButton = fly.SceneObject;
 
         ArrowButton(scene, screen, "Previous", -330, true).Click += menu.OnLeft;

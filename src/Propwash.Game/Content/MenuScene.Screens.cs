@@ -103,7 +103,7 @@ public static partial class MenuScene
         var locked = UiParts.Box(scene, card, "Locked", 0, 0, w, h);
         UiParts.Fill(locked, new Color(0.02f, 0.03f, 0.05f, 0.55f)).RaycastTarget = false;
         MenuParts.Icon(scene, locked, "Padlock", MenuTextures.Padlock, w - 78, 16, 52, 52, UiParts.Muted);
-        string opensAfter = "LOCKED  ·  win mission " + level.ToString(CultureInfo.InvariantCulture) + " to open";
+        string opensAfter = "LOCKED  ·  win mission " + level.ToString(CultureInfo.InvariantCulture) + " first";
         UiParts.Text(scene, locked, "Hint", opensAfter, 28, h - 60, w - 56, 40, 22, color: UiParts.Muted, bold: true);
         return card;
     }
@@ -135,7 +135,7 @@ public static partial class MenuScene
     {
         var (root, panel) = MenuParts.Dialog(scene, canvas, "PrivacyPolicy", "PRIVACY POLICY", 1500, 960);
         menu.privacyPanel = root;
-        UiParts.Text(scene, panel, "Text", PrivacyText.Value, 50, 120, 1400, 700, 23, TextAnchor.UpperLeft, UiParts.Ink);
+        UiParts.Text(scene, panel, "Text", PrivacyText.Value, 50, 120, 1400, 700, 26, TextAnchor.UpperLeft, UiParts.Ink);
         MenuParts.NewButton(scene, panel, "Close", "CLOSE", 1100, 850, 350, 80, Look.Plain).Click += menu.ClosePrivacyPolicy;
     }
 
