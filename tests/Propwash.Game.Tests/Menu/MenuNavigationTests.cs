@@ -163,6 +163,28 @@ public class MenuNavigationTests
     }
 
     [Fact]
+    public void TheGamepadsDPadMovesTheFocusAPressesAndBBacksOut()
+    {
+        using var world = MenuWorld.AtMainMenu(s => SavedKeys.LevelsUnlocked.Write(s, 1));
+        var menu = world.Menu();
+        world.Step();
+        Presses.Pad(world, GamepadButton.South);
+        world.StepSeconds(2.1f);
+        Assert.True(menu.levelSelectionPanel!.ActiveSelf);
+        Presses.Pad(world, GamepadButton.DPadLeft);
+        Assert.Same(menu.levelButtons[0].GetComponent<Button>(), world.Runtime.Ui.Selected);
+        Presses.Pad(world, GamepadButton.DPadUp);
+        Presses.Pad(world, GamepadButton.South); // up from the first card is Back
+        Assert.True(menu.mainMenuPanel!.ActiveSelf);
+        Presses.Pad(world, GamepadButton.DPadDown);
+        Assert.Same(world.ButtonIn(menu.mainMenuPanel, "Reward250"), world.Runtime.Ui.Selected);
+        Presses.Pad(world, GamepadButton.East);
+        Assert.True(menu.exitPanel!.ActiveSelf);
+        Presses.Pad(world, GamepadButton.East);
+        Assert.False(menu.exitPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFocusStaysInsideAnOpenDialog()
     {
         using var world = MenuWorld.AtMainMenu();

@@ -4,7 +4,7 @@ using Propwash.Engine.Ui;
 
 namespace Propwash.Game.Tests.Menu;
 
-/// <summary>Scripted key presses and mouse clicks through the real input feed: down for one frame, up the next.</summary>
+/// <summary>Scripted key presses, gamepad presses and mouse clicks through the real input feed: down for one frame, up the next.</summary>
 internal static class Presses
 {
     public static void Key(TestWorld world, Key key)
@@ -12,6 +12,15 @@ internal static class Presses
         world.Runner.BeforeFrame = input => input.FeedKey(key, true);
         world.Step();
         world.Runner.BeforeFrame = input => input.FeedKey(key, false);
+        world.Step();
+        world.Runner.BeforeFrame = null;
+    }
+
+    public static void Pad(TestWorld world, GamepadButton button)
+    {
+        world.Runner.BeforeFrame = input => input.FeedGamepadButton(button, true);
+        world.Step();
+        world.Runner.BeforeFrame = input => input.FeedGamepadButton(button, false);
         world.Step();
         world.Runner.BeforeFrame = null;
     }
