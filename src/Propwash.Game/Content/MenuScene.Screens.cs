@@ -41,6 +41,7 @@ public static partial class MenuScene
         UiParts.Text(scene, panel, "FreeCashHeader", "FREE CASH  ·  watch a short advertisement", 110, 490, 600, 40, 26, color: UiParts.Muted, bold: true);
         menu.rewardButtons.Add(RewardButton(scene, panel, "Reward250", MenuManager.SmallReward, 110, menu.RequestReward250Cash));
         menu.rewardButtons.Add(RewardButton(scene, panel, "Reward500", MenuManager.LargeReward, 420, menu.RequestReward500Cash));
+        menu.rewardNoticeLabel = UiParts.Text(scene, panel, "RewardNotice", "", 110, 652, 700, 30, 22, color: UiParts.Gold);
 
         MenuParts.NewButton(scene, panel, "Privacy", "PRIVACY", 110, 680, 190, 80, Look.Quiet, 26).Click += menu.privacyPolicy;
         MenuParts.NewButton(scene, panel, "MoreGames", "MORE GAMES", 315, 680, 190, 80, Look.Quiet, 26).Click += menu.moreGames;

@@ -20,6 +20,7 @@ public sealed partial class MenuManager
     private readonly List<Selectable> selectables = new(64);
     private Color ringBefore;
     private Selectable? pendingFocus;
+    private Selectable? lastFocus;
 
     protected override void OnCreate()
     {
@@ -31,13 +32,26 @@ public sealed partial class MenuManager
 
     /// <summary>
     /// The focus moves at the end of the frame: the UI drops a selection that was out of reach when it laid the
-    /// frame out, which a control on a screen opened this frame still was.
+    /// frame out, which a control on a screen opened this frame still was. An advertisement over the menu takes
+    /// the focus away; once it has gone, the focus comes back where it was.
     /// </summary>
     protected override void OnLateFrame()
     {
-        if (pendingFocus is null) return;
-        Runtime.Ui.Select(pendingFocus);
-        pendingFocus = null;
+        var ui = Runtime.Ui;
+        if (pendingFocus is not null)
+        {
+            ui.Select(pendingFocus);
+            lastFocus = pendingFocus;
+            pendingFocus = null;
+        }
+        else if (ui.Selected is { } selected)
+        {
+            lastFocus = selected;
+        }
+        else if (!ui.ModalUp && lastFocus.Exists() && lastFocus!.Navigable && lastFocus.Interactable && lastFocus.SceneObject.ActiveInHierarchy)
+        {
+            ui.Select(lastFocus);
+        }
     }
 
     public void PlayBtn()

@@ -1,4 +1,5 @@
 using Propwash.Engine.Core;
+using Propwash.Engine.Timing;
 using Propwash.Game.Ads;
 using Propwash.Game.Audio;
 
@@ -45,9 +46,13 @@ public sealed partial class MenuManager : IRewardAdListener
         if (AdsManager.instance.Exists()) AdsManager.instance!.ShowInterstitialAd();
     }
 
+    /// <summary>Asks for a rewarded advertisement; when none is ready a line under the offers says so.</summary>
     private void ShowRewarded()
     {
-        if (AdsManager.instance.Exists()) AdsManager.instance!.ShowRewardedAd(this);
+        var ads = AdsManager.instance;
+        if (!ads.Exists()) return;
+        if (!ads!.IsRewardedReady() && !ads.isSecondaryRewardedLoaded) ShowRewardNotice();
+        ads.ShowRewardedAd(this);
     }
 
     private void ReportMenu(string parameter, string value) { }

@@ -31,6 +31,21 @@ public class FreeCashTests
     }
 
     [Fact]
+    public void AnOfferWithNoAdvertisementReadySaysSoForThreeSecondsAndPaysNothing()
+    {
+        using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 300));
+        var menu = world.Menu();
+        Presses.Click(world, world.ButtonIn(menu.mainMenuPanel!, "Reward500"));
+        Assert.Equal(MenuManager.NoAdvertText, menu.rewardNoticeLabel!.Text);
+        world.StepSeconds(2.9f);
+        Assert.Equal(MenuManager.NoAdvertText, menu.rewardNoticeLabel.Text);
+        world.StepSeconds(0.2f);
+        Assert.Equal("", menu.rewardNoticeLabel.Text);
+        Assert.Equal(300, SavedKeys.Cash.Read(world.Runtime.Store));
+        Assert.True(menu.rewardButtons[1].GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
     public void ARewardBeforeAnyOfferWasChosenPaysNothingButStillRestsTheOffers()
     {
         using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 300));

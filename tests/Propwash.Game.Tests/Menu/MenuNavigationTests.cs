@@ -1,7 +1,9 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Input;
 using Propwash.Engine.Ui;
+using Propwash.Game.Ads;
 using Propwash.Game.Content;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Menu;
 using Propwash.Game.Missions;
@@ -28,6 +30,40 @@ public class MenuNavigationTests
         menu.AcceptGDPR();
         Assert.False(menu.consentPanel.ActiveSelf);
         Assert.Equal(SavedKeys.On, SavedKeys.AppFirstOpened.Read(world.Runtime.Store));
+    }
+
+    [Fact]
+    public void TheBannerIsRequestedOnlyOnceConsentIsGivenAndAtOnceOnLaterStarts()
+    {
+        HouseAds? ads = null;
+        using (var world = MenuWorld.Start(before: w => ads = QuickHouseAds(w)))
+        {
+            world.StepSeconds(1.1f);
+            Assert.False(BannerRequestedWithin(world, ads!));
+            world.Menu().AcceptGDPR();
+            Assert.True(BannerRequestedWithin(world, ads!));
+        }
+        using (var world = MenuWorld.Start(s => SavedKeys.AppFirstOpened.Write(s, SavedKeys.On), w => ads = QuickHouseAds(w)))
+        {
+            world.StepSeconds(1.1f);
+            Assert.True(BannerRequestedWithin(world, ads!));
+        }
+    }
+
+    private static HouseAds QuickHouseAds(TestWorld world) =>
+        HouseAds.Install(world.Runtime, HouseAdSettings.House with { LatencySeconds = 0, LatencySpread = 0 });
+
+    /// <summary>Whether the ad manager requests or shows a banner within a generous bound of frames, the networks answering in between.</summary>
+    private static bool BannerRequestedWithin(TestWorld world, HouseAds ads)
+    {
+        for (int i = 0; i < 120; i++)
+        {
+            ads.WaitIdle();
+            world.Step();
+            var manager = AdsManager.instance!;
+            if (manager.isBannerLoading || manager.isBannerLoaded) return true;
+        }
+        return false;
     }
 
     [Theory]

@@ -13,9 +13,10 @@ namespace Propwash.Game.Tests.Menu;
 /// </summary>
 internal static class MenuWorld
 {
-    public static TestWorld Start(Action<Preferences>? store = null)
+    public static TestWorld Start(Action<Preferences>? store = null, Action<TestWorld>? before = null)
     {
         var world = new TestWorld();
+        before?.Invoke(world);
         store?.Invoke(world.Runtime.Store);
         GameScenes.RegisterAll(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameScenes.Splash);
