@@ -121,7 +121,11 @@ internal sealed class SceneRenderer : IDisposable
         {
             case MeshRenderer r:
                 Blend(r.Material.Additive);
+                // See-through meshes are closed shapes (clouds, rings): their far side, behind a surface that lets
+                // little through, is not worth its pixels. Additive glows need both sides to shine as bright.
+                if (!r.Material.Additive) Rlgl.EnableBackfaceCulling();
                 DrawMesh(item, view, render.FogEnd);
+                Rlgl.DisableBackfaceCulling();
                 break;
             case ParticleEmitter e:
                 Blend(e.Additive);
