@@ -13,7 +13,6 @@ namespace Propwash.Game.Content;
 
 public static partial class MenuScene
 {
-    public const string Version = "v1.0";
     private static readonly Color ShadeColor = new(0.02f, 0.04f, 0.07f, 0.8f);
 
     public const string KeysHint = "Arrows or Tab move  ·  Enter chooses  ·  Esc goes back  ·  gamepad: D-pad, A, B";
@@ -207,7 +206,7 @@ public static partial class MenuScene
         var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -30), new Vector2(1500, 40));
         UiParts.Text(keys, hint, 22, TextAnchor.MiddleLeft, UiParts.Muted);
         var version = UiParts.Box(scene, panel, "Version", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-50, -30), new Vector2(200, 40));
-        UiParts.Text(version, Version, 22, TextAnchor.MiddleRight, UiParts.Muted);
+        UiParts.Text(version, GameVersion.Label, 22, TextAnchor.MiddleRight, UiParts.Muted);
     }
 
     private static readonly Lazy<string> PrivacyText = new(() =>

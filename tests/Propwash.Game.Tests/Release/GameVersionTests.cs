@@ -36,13 +36,16 @@ public class GameVersionTests
         Directory.Delete(dir, recursive: true);
     }
 
-    [Fact]
-    public void TheTitleCardShowsTheVersion()
+    [Theory]
+    [InlineData(GameScenes.Splash)]
+    [InlineData(GameScenes.Menu)]
+    public void TheTitleCardAndTheMenuShowTheVersion(int scene)
     {
         using var world = new TestWorld();
-        world.Load(SplashScene.Build);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(scene);
         var labels = new List<TextLabel>();
-        world.Scene.FindAll(labels);
+        foreach (var root in world.Scene.Roots) root.GetComponentsInChildren(labels, includeInactive: true);
         Assert.Contains(labels, l => l.Text == GameVersion.Label);
     }
 }
