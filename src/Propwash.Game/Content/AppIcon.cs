@@ -71,7 +71,7 @@ public static class AppIcon
     {
         float plane = PlaneDistance(p);
         if (plane < 0) return Plane;
-        if (plane < MathF.Max(0.035f, pixel)) return Halo;
+        if (plane < MathF.Max(0.035f, pixel * 0.6f)) return Halo;
         float r = p.Length();
         if (r > 0.94f) return Color.Clear;
         if (r > 0.94f - MathF.Max(0.03f, pixel)) return Rim;
