@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Propwash.Desktop.Crash;
 using Propwash.Game.Content;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Levels;
 using Propwash.Game.Flight;
 
@@ -57,6 +58,9 @@ internal static class LaunchCommand
         Value("--crash-test", "frame|thread", "throw a deliberate fault, to try the crash report",
             CrashKind, "--crash-test needs frame or thread",
             (o, v) => o with { CrashTest = v }, hidden: true),
+        Value("--ads", "house|none|flaky", "how the house advertisements behave: house (the default), none (no advertisements at all) or flaky (slow, often failing networks)",
+            Ads, "--ads needs house, none or flaky",
+            (o, v) => o with { Ads = v }),
     ];
 
     private static readonly RootCommand Root = Made();
@@ -207,6 +211,9 @@ internal static class LaunchCommand
         "thread" => new(true, CrashTest.Thread),
         _ => default,
     };
+
+    private static Parsed<HouseAdSettings> Ads(string text) =>
+        HouseAdSettings.Named(text) is { } settings ? new(true, settings) : default;
 
     private static Parsed<ControlScheme> Controls(string text) => text switch
     {

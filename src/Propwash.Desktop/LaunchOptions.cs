@@ -2,6 +2,7 @@ using Propwash.Desktop.Crash;
 using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content;
+using Propwash.Game.Content.Ads;
 using Propwash.Game.Flight;
 using Propwash.Game.Missions;
 
@@ -22,6 +23,9 @@ public sealed record LaunchOptions
 
     /// <summary>The steering every player plane takes; unset, planes keep their template's scheme.</summary>
     public ControlScheme? Controls { get; init; }
+
+    /// <summary>How the house advertising networks behave (<c>--ads house|none|flaky</c>).</summary>
+    public HouseAdSettings Ads { get; init; } = HouseAdSettings.House;
 
     /// <summary>Level to start the mission scene with, skipping the menus.</summary>
     public int? Level { get; init; }

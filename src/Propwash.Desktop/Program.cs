@@ -44,7 +44,7 @@ public static class Program
         ControlSchemeChoice.Chosen = options.Controls;
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);
-        HouseAds.Install(runtime, HouseAdSettings.House);
+        HouseAds.Install(runtime, options.Ads);
         if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);

@@ -1,4 +1,5 @@
 using Propwash.Desktop;
+using Propwash.Game.Content.Ads;
 
 namespace Propwash.Game.Tests.Desktop;
 
@@ -23,6 +24,8 @@ public class CommandLineTests
     [InlineData("@args.txt", new[] { "@args.txt" })]
     [InlineData("[env:HOME=/tmp]", new[] { "[env:HOME=/tmp]", "--headless" })]
     [InlineData("--screenshot", new[] { "--headless", "--screenshot", "a.png" })]
+    [InlineData("--ads", new[] { "--ads", "loud" })]
+    [InlineData("--ads", new[] { "--ads" })]
     public void A_refused_command_line_names_the_argument_and_shows_the_usage(string named, string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
@@ -38,6 +41,9 @@ public class CommandLineTests
         Assert.Equal(new LaunchOptions { Seed = -5, Frames = 30, DataDir = "/tmp/x y", Headless = true, SceneName = "combat-demo" }, o);
         Assert.Equal(new LaunchOptions { ScreenshotPath = "a.png" }, LaunchOptions.Parse(["--screenshot=a.png"], out _));
         Assert.Equal(new LaunchOptions(), LaunchOptions.Parse([], out _));
+        Assert.Same(HouseAdSettings.House, LaunchOptions.Parse([], out _)!.Ads);
+        Assert.Same(HouseAdSettings.None, LaunchOptions.Parse(["--ads", "none"], out _)!.Ads);
+        Assert.Same(HouseAdSettings.Flaky, LaunchOptions.Parse(["--ads", "flaky"], out _)!.Ads);
     }
 
     [Theory]
@@ -47,7 +53,7 @@ public class CommandLineTests
     {
         var o = LaunchOptions.Parse([flag], out var error);
         Assert.Null(error);
-        foreach (var name in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--audio-out", "--scene", "--level", "--plane", "--controls" })
+        foreach (var name in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--audio-out", "--scene", "--level", "--plane", "--controls", "--ads" })
         {
             Assert.Contains(name, o!.HelpText);
         }
