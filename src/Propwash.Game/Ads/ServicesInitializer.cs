@@ -23,7 +23,7 @@ public sealed class ServicesInitializer : Component
         core.InitializeAsync(options).ContinueWith(started =>
         {
             if (started.IsFaulted) mainThread.Post(() => log.Line(FailurePrefix + Message(started.Exception!)));
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private static string Message(AggregateException failure) =>
