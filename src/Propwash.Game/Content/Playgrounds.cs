@@ -28,6 +28,9 @@ public static class Playgrounds
         All.Add(("ai-flak", Playground.AiShowcase.BuildFlak));
         All.Add(("music-box", Playground.MusicBox.Build));
         All.Add(("house-ads", Playground.HouseAdsPlayground.Build));
+        All.Add(("hud-dogfight", Playground.HudShowcase.BuildDogfight));
+        All.Add(("hud-cockpit", Playground.HudShowcase.BuildCockpit));
+        All.Add(("hud-reload", Playground.HudShowcase.BuildReload));
     }
 
     public static void RegisterAll(Runtime runtime)

@@ -56,7 +56,7 @@ public sealed class HudArt
         RadarArrow = Arrow(k);
         int blip = Even(BlipSize * RadarUnitsPerPixel * k);
         EnemyBlip = HudTextures.Paint("EnemyBlip", blip, blip, p => EnemyRed.WithAlpha(HudTextures.Line(p.Length(), blip * 0.42f)));
-        RingBlip = HudTextures.Paint("RingBlip", blip, blip, p => RingYellow.WithAlpha(HudTextures.Line(MathF.Abs(p.Length() - blip * 0.34f), blip * 0.1f)));
+        RingBlip = HudTextures.Paint("RingBlip", blip, blip, p => RingYellow.WithAlpha(HudTextures.Line(MathF.Abs(p.Length() - blip * 0.36f), blip * 0.11f)));
         Horizon = HorizonBar(k);
         AltitudeTape = Tape(k);
         EdgeArrow = Chevron(k);
@@ -65,6 +65,7 @@ public sealed class HudArt
 
         Skin = new GuiSkin { Label = Style(26 * k, bold: true, Color.White) };
         Caption = Style(17 * k, bold: false, new Color(0.75f, 0.85f, 0.8f));
+        Caption.Padding = MathF.Round(3 * k);
         Readout = Style(20 * k, bold: true, Color.White);
         ReadoutRight = Style(20 * k, bold: true, Color.White, TextAnchor.UpperRight);
         Warning = Style(52 * k, bold: true, new Color(1f, 0.25f, 0.2f), TextAnchor.MiddleCenter);
@@ -280,7 +281,7 @@ public sealed class HudArt
     /// <summary>A filled chevron pointing right, red with a dark rim.</summary>
     private static Texture Chevron(float k)
     {
-        int s = Even(42 * k);
+        int s = Even(54 * k);
         float u = s / 42f;
         return HudTextures.Paint("EdgeArrow", s, s, p =>
         {
