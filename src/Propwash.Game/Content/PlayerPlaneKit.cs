@@ -56,8 +56,9 @@ public static class PlayerPlaneKit
         root.AddComponent<RadarSystem>(r =>
         {
             r.tags.AddRange([EnemyTag, CheckPoint.RingTag]);
-            r.alignment = RadarAlignment.RightTop;
+            r.alignment = RadarAlignment.LeftTop;
             r.alpha = 0.9f;
+            r.headingUp = RadarTurning.HeadingUp(root.Scene.Runtime.Store);
         });
         if (headUpDisplay) root.AddComponent<ModernIndicator>(i => i.targetTags.Add(EnemyTag));
         else root.AddComponent<Indicator>(i => i.targetTags.Add(EnemyTag));

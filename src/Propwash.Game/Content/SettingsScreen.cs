@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Hud;
 using Propwash.Game.Interface;
 using static Propwash.Game.Content.MissionInterfaceLayout;
 
@@ -24,6 +25,8 @@ public static class SettingsScreen
         var rows = new Rows(scene, canvas, ui);
         ui.soundSlider = rows.SliderRow("SOUND EFFECTS", ui.UpdateSoundVolume);
         ui.musicSlider = rows.SliderRow("MUSIC", ui.UpdateMusicVolume);
+        rows.ToggleRow("RadarTurning", () => RadarTurning.Caption(scene.Runtime.Store), () => RadarTurning.Toggle(scene))
+            .SceneObject.AddComponent<RadarTurningCaption>();
         rows.Finish();
     }
 

@@ -41,14 +41,14 @@ public sealed class FlightReadout : Component
         if (HudFlags.Paused(uiController) || !flightSystem.Exists()) return;
         if (indicator.Exists() && indicator!.viewMode == IndicatorViewMode.Cockpit) return;
         float k = pixelScale;
-        float width = 470 * k, height = 34 * k;
+        float width = 420 * k, height = 34 * k;
         float left = Gui.ScreenWidth / 2f - width / 2, top = Gui.ScreenHeight - 118 * k;
         Gui.DrawRect(new Rect(left, top, width, height), plateColor);
         var f = flightSystem!;
         float speed = body.Exists() ? body!.Velocity.Length() : f.Airspeed;
         float span = f.maxThrottleSpeed - f.minThrottleSpeed;
         int throttle = span > 0 ? (int)MathF.Round((f.throttleSpeed - f.minThrottleSpeed) / span * 100) : 100;
-        float x = left + 14 * k, y = top + 5 * k;
+        float x = left + 12 * k, y = top + 5 * k;
         x = Pair(x, y, SpeedCaption, NumberText.Of((int)MathF.Round(speed)));
         x = Pair(x, y, AltitudeCaption, NumberText.Of((int)MathF.Round(MathF.Max(0, Transform.Position.Y))));
         Pair(x, y, ThrottleCaption, NumberText.Percent(throttle));
@@ -60,6 +60,6 @@ public sealed class FlightReadout : Component
         float k = pixelScale;
         Gui.Label(new Rect(x, y, 56 * k, 26 * k), caption, captionStyle);
         Gui.Label(new Rect(x + 52 * k, y, 90 * k, 26 * k), value, valueStyle);
-        return x + 152 * k;
+        return x + 136 * k;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
@@ -34,6 +35,10 @@ public class GameUI : Component
 
     /// <summary>Multiplies the readout's place and size, which are written for a 1080-line window; 1 keeps them.</summary>
     public float pixelScale = 1;
+
+    /// <summary>Moves the readout from its place in the lower right, pixels (x right, y down): the mission's
+    /// control panel has its fire button there.</summary>
+    public Vector2 offset;
 
     /// <summary>Behind the readout, so it reads over cloud; no plate when transparent.</summary>
     public Color plateColor = Color.Clear;
@@ -79,6 +84,7 @@ public class GameUI : Component
         playerController!.controlsEnabled = true;
         var launcher = weaponController.Exists() ? weaponController!.GetCurrentWeapon() : null;
         if (launcher is null) return;
+        if (launcher.icon is not null && uiController.Exists()) uiController!.ChangeGunIcon(weaponController!.currentWeapon);
         var style = Gui.Skin.Label;
         style.Alignment = TextAnchor.UpperRight;
         if (launcher.infiniteAmmo) return;
@@ -86,7 +92,7 @@ public class GameUI : Component
             ? ReloadTexts[Math.Clamp((int)MathF.Floor((1 - launcher.reloadRemaining) * 100), 0, 100)]
             : NumberText.Of(launcher.ammo);
         float k = pixelScale;
-        var rect = new Rect(Gui.ScreenWidth - 230 * k, Gui.ScreenHeight - 120 * k, 200 * k, 30 * k);
+        var rect = new Rect(Gui.ScreenWidth - 230 * k + offset.X, Gui.ScreenHeight - 120 * k + offset.Y, 200 * k, 30 * k);
         if (plateColor.A > 0) Gui.DrawRect(new Rect(rect.X - 12 * k, rect.Y - 6 * k, rect.Width + 24 * k, rect.Height + 10 * k), plateColor);
         Gui.Label(rect, text);
     }

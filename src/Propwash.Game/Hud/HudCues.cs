@@ -10,7 +10,7 @@ namespace Propwash.Game.Hud;
 
 /// <summary>
 /// Short banners for what the player would otherwise only hear: a ring flown through ("RING 2 OF 5", or the last
-/// one) and a missile lock gained. Each shows for <see cref="seconds"/> of real time; a newer one replaces it.
+/// one), a missile lock gained, and the radar's mode when the player switches it. Each shows for <see cref="seconds"/> of real time; a newer one replaces it.
 /// </summary>
 public sealed class HudCues : Component
 {
@@ -32,9 +32,13 @@ public sealed class HudCues : Component
     private WeaponController? weapons;
     private bool wasLocked;
     private UIController? uiController;
+    private RadarSystem? radar;
+    private bool radarHeadingUp;
 
     protected override void OnFirstRun()
     {
+        radar = GetComponent<RadarSystem>();
+        if (radar.Exists()) radarHeadingUp = radar!.headingUp;
         weapons = GetComponent<WeaponController>();
         uiController = Scene.FindFirst<UIController>();
     }
@@ -43,6 +47,11 @@ public sealed class HudCues : Component
     {
         WatchRing();
         WatchLock();
+        if (radar.Exists() && radar!.headingUp != radarHeadingUp)
+        {
+            radarHeadingUp = radar.headingUp;
+            Show(RadarTurning.Caption(radarHeadingUp));
+        }
         if (cue.Length > 0 && Time.RealTime >= cueUntil) cue = "";
     }
 

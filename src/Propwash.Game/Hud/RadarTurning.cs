@@ -8,6 +8,13 @@ namespace Propwash.Game.Hud;
 /// ("RadarHeadingUp") and applied at once to every radar of the scene.</summary>
 public static class RadarTurning
 {
+    public const string NorthUpText = "RADAR: NORTH UP";
+    public const string HeadingUpText = "RADAR: TURNS WITH HEADING";
+
+    public static string Caption(bool headingUp) => headingUp ? HeadingUpText : NorthUpText;
+
+    public static string Caption(Preferences store) => Caption(HeadingUp(store));
+
     public static bool HeadingUp(Preferences store) => SavedKeys.RadarHeadingUp.Holds(store, SavedKeys.On);
 
     public static void Set(Scene scene, bool headingUp)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
@@ -16,6 +17,8 @@ public sealed class WeaponReadout : Component
 
     /// <summary>Multiplies the readout's place and size, written for a 1080-line window.</summary>
     public float pixelScale = 1;
+    /// <summary>Moves the readout with the overlay's ammunition count, which it sits on, pixels.</summary>
+    public Vector2 offset;
     public Color barColor = new(1f, 0.85f, 0.3f, 0.9f);
     public Color plateColor = new(0.03f, 0.05f, 0.07f, 0.5f);
     private WeaponController? weapons;
@@ -39,7 +42,7 @@ public sealed class WeaponReadout : Component
             named = launcher;
             name = launcher.SceneObject.Name.ToUpperInvariant();
         }
-        float k = pixelScale, w = Gui.ScreenWidth, h = Gui.ScreenHeight;
+        float k = pixelScale, w = Gui.ScreenWidth + offset.X, h = Gui.ScreenHeight + offset.Y;
         // The count's own plate (the overlay's) lies right below this one.
         var plate = new Rect(w - 242 * k, h - 166 * k, 224 * k, 40 * k);
         Gui.DrawRect(plate, plateColor);

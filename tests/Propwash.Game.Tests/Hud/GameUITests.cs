@@ -57,6 +57,32 @@ public class GameUITests
     }
 
     [Fact]
+    public void The_interface_gun_icon_follows_the_selected_weapon_when_it_has_an_icon()
+    {
+        using var o = new Overlay(g => g.icon = HudWorld.Small);
+        var missiles = o.Hud.Scene.CreateObject("Missiles", o.Hud.Plane).AddComponent<WeaponLauncher>(m => m.icon = HudWorld.Small);
+        var weapons = o.Hud.Plane.GetComponent<WeaponController>()!;
+        weapons.weapons.Add(missiles);
+        var first = o.Hud.Scene.CreateObject("Gun icon");
+        var second = o.Hud.Scene.CreateObject("Missile icon");
+        second.SetActive(false);
+        o.Hud.Ui.gunIcons.AddRange([first, second]);
+        o.Hud.Step();
+        Assert.True(first.ActiveSelf);
+
+        weapons.SwitchWeapon();
+        o.Hud.Step();
+        Assert.Equal((false, true), (first.ActiveSelf, second.ActiveSelf));
+
+        // A weapon without an icon leaves the panel as it is.
+        missiles.icon = null;
+        weapons.SwitchWeapon();
+        o.Gun.icon = null;
+        o.Hud.Step();
+        Assert.Equal((false, true), (first.ActiveSelf, second.ActiveSelf));
+    }
+
+    [Fact]
     public void Endless_ammunition_shows_nothing()
     {
         using var o = new Overlay(g => g.infiniteAmmo = true);

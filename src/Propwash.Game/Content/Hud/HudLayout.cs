@@ -15,8 +15,13 @@ public sealed class HudLayout : Component
 {
     public const float SettleSeconds = 0.25f;
 
-    /// <summary>The radar's top-right corner sits this far left of and below the window's (1080 lines).</summary>
-    public static readonly Vector2 RadarInset = new(16, 96);
+    /// <summary>The radar's top-left corner, from the window's (1080 lines): on the left below the counters, clear
+    /// of the control panel's scheme buttons at the top right and its stick at the lower left.</summary>
+    public static readonly Vector2 RadarInset = new(16, 226);
+
+    /// <summary>The weapon readout and ammunition count move up from the lower right (1080 lines) to sit above
+    /// the control panel's camera button, off its fire button.</summary>
+    public static readonly Vector2 WeaponLift = new(0, -330);
 
     private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.5f);
 
@@ -28,8 +33,6 @@ public sealed class HudLayout : Component
     protected override void OnFirstRun()
     {
         Install(HudArt.For(Input.ScreenHeight));
-        var radar = GetComponent<RadarSystem>();
-        if (radar.Exists()) radar!.headingUp = RadarTurning.HeadingUp(Store);
     }
 
     protected override void OnFrame()
@@ -71,7 +74,7 @@ public sealed class HudLayout : Component
             radar.size = art.RadarSize;
             radar.scale = HudArt.RadarUnitsPerPixel;
             radar.range = art.RadarRange;
-            radar.offset = new Vector2(-art.Px(RadarInset.X), art.Px(RadarInset.Y));
+            radar.offset = new Vector2(art.Px(RadarInset.X), art.Px(RadarInset.Y));
             radar.frameTexture = art.RadarFrame;
             radar.arrowTexture = art.RadarArrow;
             radar.blipTextures.Clear();
@@ -94,6 +97,7 @@ public sealed class HudLayout : Component
         {
             weapon.nameStyle = art.ReadoutRight;
             weapon.pixelScale = k;
+            weapon.offset = WeaponLift * k;
         }
         if (GetComponent<PullUpWarning>() is { } pullUp)
         {
@@ -115,6 +119,7 @@ public sealed class HudLayout : Component
             overlay.skin = art.Skin;
             overlay.pixelScale = k;
             overlay.plateColor = Plate;
+            overlay.offset = WeaponLift * k;
         }
     }
 }
