@@ -97,7 +97,7 @@ internal static partial class EffectSynth
         Toot(b, 0.0, 0.22, Score.Frequency("A5"));
         Toot(b, 0.3, 0.26, Score.Frequency("E5"));
         b.FadeOut(0.02);
-        b.Normalize(0.6f);
+        b.Normalize(0.45f);
         return b.ToClip("tuu-tuu");
     }
 
