@@ -21,7 +21,7 @@ public static partial class MenuScene
         MenuParts.BackButton(scene, screen).Click += menu.BackToLS;
         menu.cashTexts.Add(MenuParts.CashBadge(scene, screen));
 
-        var card = MenuParts.Panel(scene, screen, "Card", 50, 160, 660, 820);
+        var card = MenuParts.Panel(scene, screen, "Card", 50, 150, 660, 800);
         UiParts.Text(scene, card, "Header", "HANGAR", 40, 26, 580, 40, 26, color: UiParts.Muted, bold: true);
         menu.planeNameLabel = UiParts.Text(scene, card, "Name", "", 40, 64, 580, 90, 72, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
         menu.planeSummaryLabel = UiParts.Text(scene, card, "Summary", "", 40, 156, 580, 70, 25, TextAnchor.UpperLeft, UiParts.Muted);
@@ -31,19 +31,19 @@ public static partial class MenuScene
         menu.stat3Bar = StatBar(scene, card, "FIREPOWER", 2);
         menu.stat4Bar = StatBar(scene, card, "ARMOUR", 3);
 
-        var tag = UiParts.Box(scene, card, "PriceTag", 40, 560, 580, 80);
+        var tag = UiParts.Box(scene, card, "PriceTag", 40, 545, 580, 80);
         UiParts.Text(scene, tag, "PriceName", "PRICE", 0, 0, 200, 80, 28, color: UiParts.Muted, bold: true);
         UiParts.Fill(UiParts.Box(scene, tag, "Coin", 330, 16, 48, 48), Color.White).Texture = MenuTextures.Coin;
         menu.priceLabel = UiParts.Text(scene, tag, "Price", "", 390, 0, 190, 80, 46, TextAnchor.MiddleRight, UiParts.Gold, bold: true);
         menu.priceTag = tag;
 
-        var buy = MenuParts.NewButton(scene, card, "Buy", "BUY", 40, 680, 580, 110, Look.Main, 48);
+        var buy = MenuParts.NewButton(scene, card, "Buy", "BUY", 40, 660, 580, 110, Look.Main, 48);
         buy.Click += menu.BuyPlane;
         menu.buyButton = buy.SceneObject;
-        var fly = MenuParts.NewButton(scene, card, "Fly", "FLY THIS PLANE", 40, 680, 580, 110, Look.Main, 48);
+        var fly = MenuParts.NewButton(scene, card, "Fly", "FLY THIS PLANE", 40, 660, 580, 110, Look.Main, 48);
         fly.Click += menu.openGame;
         // Above the button, where a plane not owned shows its price.
-        UiParts.Text(scene, fly.SceneObject, "Owned", "IN YOUR HANGAR", 0, -120, 580, 80, 28, TextAnchor.MiddleLeft, UiParts.Muted, bold: true);
+        UiParts.Text(scene, fly.SceneObject, "Owned", "IN YOUR HANGAR", 0, -115, 580, 80, 28, TextAnchor.MiddleLeft, UiParts.Muted, bold: true);
         menu.flyButton = fly.SceneObject;
 
         ArrowButton(scene, screen, "Previous", -330, true).Click += menu.OnLeft;
@@ -67,7 +67,7 @@ public static partial class MenuScene
     /// <summary>A square chevron button beside the plane, <paramref name="offset"/> from the middle of the picture's right part.</summary>
     private static Button ArrowButton(Scene scene, SceneObject screen, string name, float offset, bool left)
     {
-        var o = UiParts.Box(scene, screen, name, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(1300 + offset, -110), new Vector2(120, 120));
+        var o = UiParts.Box(scene, screen, name, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(1300 + offset, -140), new Vector2(120, 120));
         UiParts.Fill(o, MenuParts.Face(Look.Quiet));
         var button = o.AddComponent<Button>(b => b.Colors = MenuParts.ButtonTints);
         MenuParts.Icon(scene, o, "Chevron", MenuTextures.ChevronRight, 30, 30, 60, 60, UiParts.Ink, mirrored: left);

@@ -15,6 +15,9 @@ public static partial class MenuScene
 {
     private static readonly Color ShadeColor = new(0.02f, 0.04f, 0.07f, 0.8f);
 
+    /// <summary>Height of the footer strip, and of the band below its texts that the banner may cover.</summary>
+    private const float FooterHeight = 120, BannerBand = 66;
+
     public const string KeysHint = "Arrows or Tab move  ·  Enter chooses  ·  Esc goes back  ·  gamepad: D-pad, A, B";
 
     private static readonly string[] LoadingTips =
@@ -197,15 +200,18 @@ public static partial class MenuScene
         edge.AddComponent<Image>(i => { i.Color = UiParts.Gold.WithAlpha(0.8f); i.RaycastTarget = false; });
     }
 
-    /// <summary>The bottom strip: the keys on the left, the version on the right.</summary>
+    /// <summary>
+    /// The bottom strip: the keys on the left, the version on the right, both above the band at the very bottom
+    /// where the banner advertisement shows.
+    /// </summary>
     private static void Footer(Scene scene, SceneObject panel, string hint = KeysHint)
     {
-        var strip = UiParts.Box(scene, panel, "Footer", new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 100));
+        var strip = UiParts.Box(scene, panel, "Footer", new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, FooterHeight));
         strip.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 1);
         strip.AddComponent<Image>(i => { i.Color = ShadeColor.WithAlpha(0.55f); i.RaycastTarget = false; });
-        var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -30), new Vector2(1500, 40));
+        var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -BannerBand), new Vector2(1500, 40));
         UiParts.Text(keys, hint, 22, TextAnchor.MiddleLeft, UiParts.Muted);
-        var version = UiParts.Box(scene, panel, "Version", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-50, -30), new Vector2(200, 40));
+        var version = UiParts.Box(scene, panel, "Version", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-50, -BannerBand), new Vector2(200, 40));
         UiParts.Text(version, GameVersion.Label, 22, TextAnchor.MiddleRight, UiParts.Muted);
     }
 
