@@ -59,7 +59,6 @@ public sealed partial class MenuManager : Component
     public SceneObject? privacyPanel;
 
     public int CurrentPlane => currentPlane;
-    public int LevelsUnlocked => levelsUnlocked;
     public int Cash => cash;
     public int RequestedReward => requestedReward;
 
@@ -67,7 +66,7 @@ public sealed partial class MenuManager : Component
     {
         Time.Scale = 1f;
         StartSequence(MenuStartSequence());
-        Progression.OnMenuStart(Store);
+        Progression.OnMenuStart(Store); // "Plane0" owned and "IsJoyStick" back to the joystick, at every visit
         Specs(0).owned = SavedKeys.On;
         RefreshLevelButtons();
         RefreshCashTexts();
