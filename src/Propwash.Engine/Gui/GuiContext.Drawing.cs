@@ -73,14 +73,32 @@ public sealed partial class GuiContext
         else if (fill.A > 0) DrawRect(rect, fill);
     }
 
+    private static readonly System.Numerics.Vector2[] RimOffsets =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
     private void AddText(Rect rect, string text, GuiStyle style)
     {
         float p = style.Padding;
+        var inner = new Rect(rect.X + p, rect.Y + p, Math.Max(0, rect.Width - 2 * p), Math.Max(0, rect.Height - 2 * p));
+        var ink = style.TextColor * Color;
+        if (style.Outline.A > 0)
+        {
+            var rim = style.Outline.WithAlpha(style.Outline.A * ink.A);
+            float w = style.OutlineWidth;
+            foreach (var o in RimOffsets) AddTextCommand(inner with { X = inner.X + o.X * w, Y = inner.Y + o.Y * w }, text, style, rim);
+        }
+        AddTextCommand(inner, text, style, ink);
+    }
+
+    private void AddTextCommand(Rect rect, string text, GuiStyle style, Color color)
+    {
         ref var c = ref DrawList.Add();
         c.Kind = GuiCommandKind.Text;
-        c.Rect = new Rect(rect.X + p, rect.Y + p, Math.Max(0, rect.Width - 2 * p), Math.Max(0, rect.Height - 2 * p));
+        c.Rect = rect;
         c.Matrix = Matrix;
-        c.Color = style.TextColor * Color;
+        c.Color = color;
         c.Text = text;
         c.FontSize = style.FontSize;
         c.Alignment = style.Alignment;

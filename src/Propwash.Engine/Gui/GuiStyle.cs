@@ -17,6 +17,12 @@ public sealed class GuiStyle
     public bool WordWrap { get; set; }
     public bool Bold { get; set; }
 
+    /// <summary>Colour of a rim drawn round the letters so the text reads over any picture; clear (the default) draws none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
+    /// <summary>Rim width in pixels (before the GUI matrix scales it).</summary>
+    public float OutlineWidth { get; set; } = 1.5f;
+
     /// <summary>Inner margin in pixels between the rectangle's edge and its text.</summary>
     public float Padding { get; set; }
 

@@ -11,9 +11,10 @@ using static Propwash.Game.Content.MissionInterfaceLayout;
 namespace Propwash.Game.Content;
 
 /// <summary>
-/// The control panel in flight. Top left: the health bar with its trailing bar and the four counters. Top right:
-/// the three scheme buttons, pause, the invert and auto-shoot toggles. Bottom right: fire, weapon (with the gun
-/// icons), camera and the speed group. Every button is kept off the left half of the window, where the mouse
+/// The control panel in flight. Top left: the health bar with its trailing bar, the four counters and the help
+/// hint. Along the top right: the invert and auto-shoot toggles, the three scheme buttons and pause (the radar
+/// hangs below them). Bottom right, in two columns clear of the ammunition readout: camera over fire, and boost,
+/// slow, the gun icon and weapon. Every button is kept off the left half of the window, where the mouse
 /// steers and sets the throttle, and names its desktop key; none takes the keyboard selection (the keys are
 /// bound directly). The waypoint markers for the open checkpoint ride on the panel, so no screen shows them.
 /// </summary>
@@ -38,9 +39,7 @@ public static class ControlPanelLayout
         Flying(scene, group, ui);
         Markers(scene, group, ui, checkPoints);
 
-        var hint = UiParts.Text(UiParts.Box(scene, group, "HelpHint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(700, 40)),
-            "F1 help   ·   P pause", 24, TextAnchor.MiddleCenter, UiParts.Muted);
-        Rimmed(hint);
+        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1  HELP      P  PAUSE", 30, 222, 600, 34, 24, color: UiParts.Gold));
 
         var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(900, 96));
         UiParts.Fill(banner, new Color(0.06f, 0.08f, 0.11f, 0.7f)).RaycastTarget = false;
@@ -83,7 +82,8 @@ public static class ControlPanelLayout
 
     private static void Toggles(Scene scene, SceneObject group, UIController ui)
     {
-        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 26), new Vector2(96, 76));
+        // One row along the top band, which the mouse steering leaves free.
+        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 18), new Vector2(96, 68));
         pause.Click += ui.PauseGame;
 
         (string Caption, string Key, ControlScheme Scheme, Action Select)[] schemes =
@@ -95,22 +95,23 @@ public static class ControlPanelLayout
         for (int i = 0; i < schemes.Length; i++)
         {
             var s = schemes[i];
-            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-140 - (2 - i) * 162, 26), new Vector2(150, 76));
+            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (2 - i) * 158, 18), new Vector2(148, 68));
             b.Click += s.Select;
             b.SceneObject.AddComponent<SchemeMarker>(m => m.scheme = s.Scheme);
         }
 
-        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-278, 116), new Vector2(336, 64), 26);
+        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-856, 18), new Vector2(320, 68), 26);
         invert.Click += ui.InvertControls;
         ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
-        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-28, 116), new Vector2(236, 64), 26);
+        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-610, 18), new Vector2(236, 68), 26);
         auto.Click += ui.EnableAutoShoot;
         ui.autoShootLabel = auto.SceneObject.Children[0].GetComponent<TextLabel>();
     }
 
     private static void Flying(Scene scene, SceneObject group, UIController ui)
     {
-        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -40), new Vector2(250, 250), 48);
+        // Right column: camera over fire, clear of the ammunition readout in the corner below.
+        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -170), new Vector2(250, 250), 48);
         fire.GetComponent<Image>()!.Color = FireColor;
         fire.Pressed += ui.StartShooting;
         fire.Released += ui.EndShooting;
@@ -119,21 +120,22 @@ public static class ControlPanelLayout
         weapon.Click += ui.WeaponChange;
         foreach (var (name, icon) in new[] { ("Guns", HudTextures.GunIcon), ("Missiles", HudTextures.MissileIcon) })
         {
-            var o = UiParts.Box(scene, group, name + "Icon", BottomRight, BottomRight, new Vector2(-345, -150), new Vector2(140, 70));
+            var o = UiParts.Box(scene, group, name + "Icon", BottomRight, BottomRight, new Vector2(-345, -146), new Vector2(140, 70));
             o.AddComponent<Image>(i => { i.Texture = icon; i.RaycastTarget = false; });
             ui.gunIcons.Add(o);
             o.SetActive(ui.gunIcons.Count == 1);
         }
 
-        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -310), new Vector2(250, 84));
+        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -436), new Vector2(250, 84));
         camera.Click += ui.CameraChange;
 
         var speed = Stretched(scene, group, "SpeedControls");
         ui.speedControlGroup = speed;
-        var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-540, -146), new Vector2(190, 96));
+        // Second column: boost and slow over the gun icon and the weapon button.
+        var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-310, -356), new Vector2(210, 96));
         boost.Pressed += ui.IncreaseSpeed;
         boost.Released += ui.NormalSpeed;
-        var slow = Button(scene, speed, "SlowDown", "SLOW", "Ctrl", BottomRight, new Vector2(-540, -40), new Vector2(190, 96));
+        var slow = Button(scene, speed, "SlowDown", "SLOW", "Ctrl", BottomRight, new Vector2(-310, -250), new Vector2(210, 96));
         slow.Pressed += ui.DecreaseSpeed;
         slow.Released += ui.NormalSpeed;
         ui.speedButtons.AddRange([boost.SceneObject, slow.SceneObject]);
@@ -149,7 +151,7 @@ public static class ControlPanelLayout
             m.EdgeArrow = InterfaceTextures.Arrow(64);
             m.IconSize = new Vector2(46, 46);
             m.Color = new Color(1f, 0.86f, 0.3f, 0.95f);
-            m.LabelStyle = new GuiStyle { FontSize = 18, Alignment = TextAnchor.UpperCenter, Bold = true, TextColor = new Color(1f, 0.92f, 0.6f) };
+            m.LabelStyle = new GuiStyle { FontSize = 18, Alignment = TextAnchor.UpperCenter, Bold = true, TextColor = new Color(1f, 0.92f, 0.6f), Outline = Rim };
         });
         markers.Targets.AddRange(checkPoints);
         markers.Activated += ui.BindMarkerCamera;

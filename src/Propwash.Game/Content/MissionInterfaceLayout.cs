@@ -24,6 +24,7 @@ public static class MissionInterfaceLayout
 
         var screens = UiParts.NewCanvas(scene, "MissionScreensCanvas", 10);
         screens.GetComponent<Canvas>()!.Back += ui.Back;
+        TutorialLayout.Build(scene, screens, ui);
         MissionScreensLayout.Build(scene, screens, ui);
         SettingsScreen.Build(scene, screens, ui);
     }

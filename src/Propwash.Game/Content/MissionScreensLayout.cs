@@ -94,9 +94,9 @@ public static class MissionScreensLayout
 
     private static void Help(Scene scene, SceneObject canvas, UIController ui)
     {
-        var screen = Screen(scene, canvas, "HelpPanel", HelpTitle, 1560, 1000);
+        var screen = Screen(scene, canvas, "HelpPanel", HelpTitle, 1560, 1040);
         var body = Body(screen);
-        ScreenButton(scene, body, "Close", "BACK TO THE FIGHT   [F1 / Esc]", 480, 880, 600, ui.ToggleHelp);
+        ScreenButton(scene, body, "Close", "BACK TO THE FIGHT   [F1 / Esc]", 480, 930, 600, ui.ToggleHelp);
         ui.helpLabel = UiParts.Text(scene, body, "Steering", "", 70, 130, 1420, 150, 28, TextAnchor.UpperLeft);
         var (keys, pad, meaning) = FlightBindings.HelpColumns();
         UiParts.Text(scene, body, "KeysHead", "KEYS", 70, 290, 300, 40, 26, TextAnchor.MiddleLeft, UiParts.Gold, bold: true);
@@ -105,13 +105,13 @@ public static class MissionScreensLayout
         Column(scene, body, "Keys", keys, 70, 300, UiParts.Gold);
         Column(scene, body, "Pad", pad, 400, 320, UiParts.Muted);
         Column(scene, body, "Meaning", meaning, 750, 740, UiParts.Ink);
-        UiParts.Text(scene, body, "Goal", "Fly through the rings one after another; shoot down every enemy to win.", 70, 810, 1420, 50, 26, TextAnchor.MiddleLeft, UiParts.Muted);
+        UiParts.Text(scene, body, "Goal", "Fly through the rings one after another (the gold marker shows the next); shoot down every enemy to win.", 70, 860, 1420, 50, 26, TextAnchor.MiddleLeft, UiParts.Muted);
         ui.helpPanel = screen;
     }
 
     private static void Column(Scene scene, SceneObject body, string name, string lines, float x, float w, Engine.Rendering.Color color)
     {
-        var label = UiParts.Text(scene, body, name, lines, x, 336, w, 470, 24, TextAnchor.UpperLeft, color);
+        var label = UiParts.Text(scene, body, name, lines, x, 336, w, 520, 24, TextAnchor.UpperLeft, color);
         label.WordWrap = false;
     }
 

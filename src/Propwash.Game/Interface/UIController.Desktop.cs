@@ -14,12 +14,9 @@ public sealed partial class UIController
 {
     public const Key PauseKey = Key.P;
 
-    /// <summary>The help screen and its text, written for the scheme in use each time it opens.</summary>
+    /// <summary>The help screen, and its steering text, written for the scheme in use each time it opens.</summary>
     public SceneObject? helpPanel;
     public TextLabel? helpLabel;
-
-    /// <summary>Builds the help's text for a scheme; set by the layout.</summary>
-    public Func<Flight.ControlScheme, string>? helpText;
 
     private void ReadDesktopControls()
     {
@@ -31,6 +28,9 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>Whether the first level's tutorial is on (its panel object is up).</summary>
+    public bool IsTutorialRunning => tutorialPanel.Exists() && tutorialPanel.ActiveSelf;
+
     /// <summary>F1: the help over flight, or back to flight from it. Never over another screen.</summary>
     public void ToggleHelp()
     {
@@ -39,8 +39,9 @@ public sealed partial class UIController
             CloseHelp();
             return;
         }
-        if (Screen != MissionScreen.None || missionEnded) return;
-        if (helpLabel.Exists() && helpText is not null) helpLabel.Text = helpText(scheme);
+        if (Screen != MissionScreen.None || missionEnded || IsTutorialRunning) return;
+        if (helpLabel.Exists()) helpLabel.Text = Flight.FlightBindings.SteeringHelp[(int)scheme];
+        Show(controlPanel, false);
         Show(helpPanel, true);
         Time.Scale = 0f;
         isPaused = true;
@@ -52,6 +53,7 @@ public sealed partial class UIController
     private void CloseHelp()
     {
         Show(helpPanel, false);
+        Show(controlPanel, true);
         Time.Scale = 1f;
         isPaused = false;
         EnablePlaneAudio();
@@ -62,6 +64,11 @@ public sealed partial class UIController
     /// <summary>Escape or the gamepad's B: one step back from whatever is up; in flight, the pause screen.</summary>
     public void Back()
     {
+        if (IsTutorialRunning)
+        {
+            tutorialPanel!.GetComponent<Missions.TutorialManager>()?.SkipTutorial();
+            return;
+        }
         if (IsRatePromptShown)
         {
             LaterRateUs();

@@ -66,7 +66,8 @@ public sealed partial class UIController
         StartPause();
     }
 
-    private bool CanPause => Screen == MissionScreen.None && !isPaused && !missionEnded;
+    /// <summary>Not over another screen, after the end, or during the tutorial (whose panels hold time themselves).</summary>
+    private bool CanPause => Screen == MissionScreen.None && !isPaused && !missionEnded && !IsTutorialRunning;
 
     private void StartPause()
     {
