@@ -155,6 +155,7 @@ public static class ControlPanelLayout
         });
         markers.Targets.AddRange(checkPoints);
         markers.Activated += ui.BindMarkerCamera;
+        ui.waypointMarkers = markers;
     }
 
     private static SceneObject Stretched(Scene scene, SceneObject parent, string name)

@@ -11,7 +11,6 @@ public static class GameScenes
 
     public static void RegisterAll(Runtime runtime)
     {
-        GamePages.AllowAll(runtime.Device);
         runtime.Scenes.Register(Splash, "Splash", SplashScene.Build);
         runtime.Scenes.Register(Menu, "Menu", MenuScene.Build);
         runtime.Scenes.Register(Mission, "Mission", MissionScene.Build);

@@ -26,6 +26,7 @@ public static partial class MissionScene
 
     public static void Build(Scene scene, string levelFolder)
     {
+        GameLinks.AllowOn(scene.Runtime.Device);
         var world = Archipelago.Build(scene, WorldSeed);
         var levels = LevelLibrary.LoadAll(levelFolder, scene.Runtime.Log);
 

@@ -204,7 +204,7 @@ public sealed partial class UIController
     {
         Click();
         SavedKeys.HaveRated.Write(Store, SavedKeys.Rated);
-        Device.OpenUrl(GamePages.StorePage);
+        Device.OpenUrl(GameLinks.StorePage);
         CloseRatePrompt();
     }
 

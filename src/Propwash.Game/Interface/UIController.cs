@@ -97,6 +97,9 @@ public sealed partial class UIController : Component, IRewardAdListener
     public SceneObject? speedControlGroup;
     private bool isReviveGiven, isDoubleCoinsGiven;
 
+    /// <summary>The markers of the way ahead; shown only while the player flies (they draw over any screen).</summary>
+    public WaypointMarkers? waypointMarkers;
+
     public const string InvertLabel = "INVERT CONTROLS";
     public const string ResetLabel = "RESET CONTROLS";
     public const float FullHitPoints = 100f;
@@ -166,5 +169,10 @@ public sealed partial class UIController : Component, IRewardAdListener
         }
         KeepPlaneInStep();
         HoldScreensStill();
+        if (waypointMarkers.Exists())
+        {
+            bool flying = Screen == MissionScreen.None && !isPaused;
+            if (waypointMarkers.SceneObject.ActiveSelf != flying) waypointMarkers.SceneObject.SetActive(flying);
+        }
     }
 }

@@ -145,4 +145,35 @@ public class GuiPassTests
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void RimmedTextIsDrawnOverEightCopiesOfItsRimAndPlainTextOnce()
+    {
+        using var w = new UiWorld();
+        var rim = new Color(0, 0, 0, 0.8f);
+        w.Load(s =>
+        {
+            s.CreateObject("Hud").AddComponent<Panel>(p => p.Draw = g =>
+            {
+                g.Label(new Rect(10, 10, 100, 20), "plain");
+                g.Label(new Rect(10, 40, 100, 20), "rimmed", new GuiStyle { Outline = rim, OutlineWidth = 2 });
+            });
+            var canvas = UiWorld.Canvas(s);
+            canvas.GetComponent<Engine.Ui.Canvas>()!.ReferenceResolution = new Vector2(1280, 720);
+            UiWorld.Element(s, canvas, "Label", 100, 100, 200, 40).AddComponent<Engine.Ui.TextLabel>(t => { t.Text = "counter"; t.Outline = rim; });
+        });
+        w.Step();
+
+        // After the panel's own button (background and caption): the plain label, eight rims, the rimmed label.
+        var list = w.Runtime.Gui.DrawList;
+        Assert.Equal(12, list.Count);
+        Assert.Equal("plain", list[2].Text);
+        for (int i = 3; i <= 10; i++) Assert.Equal(("rimmed", rim), (list[i].Text, list[i].Color));
+        Assert.Equal((new Rect(8, 38, 100, 20), new Rect(12, 42, 100, 20)), (list[3].Rect, list[10].Rect));
+        Assert.Equal(("rimmed", Color.White), (list[11].Text, list[11].Color));
+
+        var canvasList = w.Runtime.Ui.Compose(1280, 720);
+        Assert.Equal(9, canvasList.Count);
+        Assert.Equal(("counter", Color.White), (canvasList[8].Text, canvasList[8].Color));
+    }
 }

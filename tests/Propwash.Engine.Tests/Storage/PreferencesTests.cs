@@ -159,4 +159,15 @@ public sealed class PreferencesTests : IDisposable
         }
         Assert.True(banked > 6, "the writer made progress");
     }
+
+    [Fact]
+    public void SeveralIntegersGoToTheFileInOneWriteReplacingAFloatUnderTheSameKey()
+    {
+        var store = Open();
+        store.SetFloat("LevelsUnlocked", 2.5f);
+        store.SetInts([("LevelsUnlocked", 3), ("abcCoins123", 1900)]);
+        var reread = Open();
+        Assert.Equal((3, 1900), (reread.GetInt("LevelsUnlocked"), reread.GetInt("abcCoins123")));
+        Assert.Equal(-1f, reread.GetFloat("LevelsUnlocked", -1f));
+    }
 }

@@ -25,7 +25,7 @@ public class MissionScreensTests
         public List<AnalyticsEvent> Sent(string parameter) => Reports.Events.Where(e => e.Parameter == parameter).ToList();
     }
 
-    internal static Mission Fly(int level, int unlocked = 0, int cash = 0, int rated = 0)
+    internal static Mission Fly(int level, int unlocked = 0, int cash = 0, int rated = 0, Action<Preferences>? before = null)
     {
         var world = new TestWorld();
         var reports = new RecordingAnalyticsSink();
@@ -34,6 +34,7 @@ public class MissionScreensTests
         SavedKeys.LevelsUnlocked.Write(world.Runtime.Store, unlocked);
         SavedKeys.Cash.Write(world.Runtime.Store, cash);
         SavedKeys.HaveRated.Write(world.Runtime.Store, rated);
+        before?.Invoke(world.Runtime.Store);
         GameScenes.RegisterAll(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameScenes.Mission);
         world.Step();
@@ -41,9 +42,9 @@ public class MissionScreensTests
     }
 
     /// <summary>Past the 4-second wait, then take off from the briefing.</summary>
-    internal static Mission Airborne(int level, int unlocked = 0, int cash = 0, int rated = 0)
+    internal static Mission Airborne(int level, int unlocked = 0, int cash = 0, int rated = 0, Action<Preferences>? before = null)
     {
-        var m = Fly(level, unlocked, cash, rated);
+        var m = Fly(level, unlocked, cash, rated, before);
         m.World.StepSeconds(4.1f);
         Assert.Equal(MissionScreen.Briefing, m.Ui.Screen);
         m.Ui.BeginMission();
@@ -51,13 +52,13 @@ public class MissionScreensTests
         return m;
     }
 
-    private static void Win(Mission m, int battleCash)
+    internal static void Win(Mission m, int battleCash)
     {
         m.State.battleCash = battleCash;
         m.State.enemiesLeft = 0;
     }
 
-    private static void ShootDownThePlayer(Mission m) =>
+    internal static void ShootDownThePlayer(Mission m) =>
         m.World.Scene.FindWithTag("Player")!.SendMessage<IApplyDamage, DamagePackage>(
             new DamagePackage(1_000_000, null), static (r, p) => r.ApplyDamage(p));
 
@@ -222,5 +223,131 @@ public class MissionScreensTests
         Assert.Equal((1f, false, false), (m.TimeScale, m.Ui.isPaused, m.Ui.pausePanel.ActiveSelf));
         m.World.Step(5);
         Assert.NotEqual(at, plane.Transform.Position);
+    }
+}
+
+public class MissionScreenEdgeTests
+{
+    [Theory]
+    [InlineData(5, 0, true)]
+    [InlineData(6, 0, false)]
+    [InlineData(5, SavedKeys.Rated, false)]
+    [InlineData(2, 1000, true)]
+    public void TheRatingPromptComesOnLevelsTwoFiveAndEightUntilRated(int level, int rated, bool prompt)
+    {
+        using var m = MissionScreensTests.Airborne(level, rated: rated);
+        MissionScreensTests.Win(m, 0);
+        m.World.StepSeconds(4.8f);
+        Assert.Equal(prompt, m.Ui.IsRatePromptShown);
+    }
+
+    [Fact]
+    public void LaterStoresNothingAndRateStoresTheMarkerBeforeOpeningTheGamesPage()
+    {
+        using var m = MissionScreensTests.Airborne(8);
+        MissionScreensTests.Win(m, 0);
+        m.World.StepSeconds(4.8f);
+        Presses.Key(m.World, Engine.Input.Key.Escape); // later
+        Assert.False(m.Ui.IsRatePromptShown);
+        Assert.Equal(0, SavedKeys.HaveRated.Read(m.Store));
+        Assert.Equal(MissionScreen.Complete, m.Ui.Screen);
+
+        m.Ui.CallRateus();
+        m.Ui.RateUs();
+        Assert.Equal(SavedKeys.Rated, SavedKeys.HaveRated.Read(m.Store));
+        Assert.Equal([GameLinks.StorePage], m.World.OpenedAddresses);
+        Assert.False(m.Ui.IsRatePromptShown);
+    }
+
+    [Fact]
+    public void DoubleCoinsPayFifteenHundredOnceAndHideTheirButton()
+    {
+        using var m = MissionScreensTests.Airborne(3, cash: 1000, rated: SavedKeys.Rated);
+        MissionScreensTests.Win(m, 320);
+        m.World.StepSeconds(4.8f);
+        Assert.Equal(2820, SavedKeys.Cash.Read(m.Store));
+        m.Ui.DoubleCoinsAD();
+        m.Ui.OnRewardAdCompleted();
+        Assert.Equal(4320, SavedKeys.Cash.Read(m.Store));
+        Assert.Equal(("1500", "4320", false), (m.Ui.levelRewardLabel!.Text, m.Ui.completeBalanceLabel!.Text, m.Ui.doubleCoinsButton!.ActiveSelf));
+        m.Ui.DoubleCoinsAD();
+        m.Ui.OnRewardAdCompleted();
+        Assert.Equal(4320, SavedKeys.Cash.Read(m.Store));
+        Assert.Equal(1, m.World.CountLines("Reward Double Coins Should Be Given"));
+    }
+
+    [Fact]
+    public void ARevivePutsAFreshPlaneInTheAirOnceAndASecondLossComesBackWithoutTheOffer()
+    {
+        using var m = MissionScreensTests.Airborne(4);
+        MissionScreensTests.ShootDownThePlayer(m);
+        m.World.StepSeconds(2.6f);
+        m.Ui.RevivePlayerAD();
+        m.Ui.OnRewardAdCompleted();
+        Assert.Equal((MissionScreen.None, 1f, false, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown));
+        Assert.False(m.Ui.levelFailedPanel!.ActiveSelf);
+        Assert.False(m.Ui.reviveButton!.ActiveSelf);
+        m.World.Step();
+        var plane = m.World.Scene.FindWithTag("Player");
+        Assert.True(plane.Exists());
+        Assert.Same(plane, m.Ui.playerPlane);
+
+        m.Ui.OnRewardAdCompleted(); // a second reward for a revive already given changes nothing
+        m.World.Step();
+        Assert.Equal(1, m.World.Scene.CountWithTag("Player"));
+        Assert.Equal(1, m.World.CountLines("Reward Revive Should Be Given"));
+
+        MissionScreensTests.ShootDownThePlayer(m);
+        m.World.StepSeconds(2.6f);
+        Assert.True(m.Ui.levelFailedPanel.ActiveSelf);
+        Assert.False(m.Ui.reviveButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondBannerWhileOneIsUpIsDropped()
+    {
+        using var m = MissionScreensTests.Airborne(3);
+        m.Ui.ShowAchievement();
+        string first = m.Ui.achievementLabel!.Text;
+        Assert.Contains(first, ControlPanelLayout.AchievementMessages);
+        Assert.True(m.Ui.achievementPanel!.ActiveSelf);
+        m.World.StepSeconds(1f);
+        m.Ui.ShowAchievement();
+        Assert.Equal(first, m.Ui.achievementLabel.Text);
+        m.World.StepSeconds(1.6f);
+        Assert.False(m.Ui.achievementPanel.ActiveSelf);
+        m.Ui.ShowAchievement();
+        Assert.True(m.Ui.achievementPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void HelpStopsFlightListsTheSchemeInUseAndNeverOpensOverAnotherScreen()
+    {
+        using var m = MissionScreensTests.Airborne(3, before: s => SavedKeys.IsJoyStick.Write(s, SavedKeys.On));
+        Presses.Key(m.World, Engine.Input.Key.F1);
+        Assert.Equal((MissionScreen.Help, 0f, true, true, false), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.Ui.helpPanel!.ActiveSelf, m.PanelShown));
+        Assert.Equal(Propwash.Game.Flight.FlightBindings.SteeringHelp[(int)Propwash.Game.Flight.ControlScheme.Joystick], m.Ui.helpLabel!.Text);
+        Presses.Key(m.World, Engine.Input.Key.F1);
+        Assert.Equal((MissionScreen.None, 1f, false, true), (m.Ui.Screen, m.TimeScale, m.Ui.isPaused, m.PanelShown));
+
+        Presses.Key(m.World, Engine.Input.Key.Escape);
+        m.World.Step();
+        Presses.Key(m.World, Engine.Input.Key.F1);
+        Assert.Equal(MissionScreen.Pause, m.Ui.Screen);
+        Assert.False(m.Ui.helpPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void LosingTheFocusInFlightPausesButTheFirstReportOfNoFocusDoesNot()
+    {
+        using var m = MissionScreensTests.Airborne(3);
+        m.World.Runner.BeforeFrame = i => i.FeedFocus(false); // a window that never had the focus
+        m.World.Step(3);
+        Assert.Equal(MissionScreen.None, m.Ui.Screen);
+        m.World.Runner.BeforeFrame = i => i.FeedFocus(true);
+        m.World.Step();
+        m.World.Runner.BeforeFrame = i => i.FeedFocus(false);
+        m.World.Step(2);
+        Assert.Equal((MissionScreen.Pause, 0f), (m.Ui.Screen, m.TimeScale));
     }
 }
