@@ -2,7 +2,7 @@
 # Makes the release archives, one per runtime, named with the version from the project files:
 #     tools/package.sh [RID...]        (default: linux-x64 win-x64 osx-arm64)
 # into dist/ (never committed): Propwash-VERSION-linux-x64.tar.gz (the game, its icons, a desktop entry and
-# install-desktop-entry.sh), Propwash-VERSION-win-x64.zip (the game and propwash.ico) and
+# install-desktop-entry.sh), Propwash-VERSION-win-x64.zip (the game, its icon built into Propwash.exe) and
 # Propwash-VERSION-osx-arm64.zip (Propwash.app). Each holds a self-contained folder: no .NET needed to play.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,7 +20,10 @@ for rid in "$@"; do
   name="Propwash-$version-$rid"
   out="$stage/$name"
   echo "packing $name"
-  dotnet publish src/Propwash.Desktop -c Release -r "$rid" -o "$out" -nologo -v q >/dev/null
+  icon=()
+  # The Windows program carries the icon itself, for Explorer, the task bar and shortcuts.
+  case "$rid" in win-*) icon=("-p:ApplicationIcon=$PWD/$stage/icons/propwash.ico") ;; esac
+  dotnet publish src/Propwash.Desktop -c Release -r "$rid" -o "$out" -nologo -v q "${icon[@]}" >/dev/null
   case "$rid" in
     linux-*)
       mkdir -p "$out/icons"
@@ -28,7 +31,6 @@ for rid in "$@"; do
       cp tools/propwash.desktop tools/install-desktop-entry.sh "$out/"
       tar -czf "dist/$name.tar.gz" -C "$stage" "$name" ;;
     win-*)
-      cp "$stage/icons/propwash.ico" "$out/"
       rm -f "dist/$name.zip"; (cd "$stage" && zip -qr "../$name.zip" "$name") ;;
     osx-*)
       app="$stage/mac-$rid/$name/Propwash.app/Contents"
