@@ -91,13 +91,17 @@ public sealed partial class AdsManager
         EnsureAppOpenLoaded(1);
     }
 
-    /// <summary>Raised on the network's thread: only the captured state crosses to the main thread.</summary>
+    /// <summary>
+    /// Raised on the network's thread: only the captured state crosses to the main thread. No advertisement goes
+    /// over flight: leaving the window pauses the mission first, so a return that finds a mission still flying
+    /// (the window came back without ever losing the focus) shows nothing.
+    /// </summary>
     private void OnAppStateChanged(AppState state)
     {
         var captured = state;
         OnMainThread(() =>
         {
-            if (captured == AppState.Foreground) ShowAppOpenAd();
+            if (captured == AppState.Foreground && !InFlight) ShowAppOpenAd();
         });
     }
 }

@@ -12,7 +12,7 @@ namespace Propwash.Game.Ads;
 public sealed class HouseAdCard : Component
 {
     public const string CloseText = "CLOSE";
-    public const string SkipText = "SKIP (NO REWARD)";
+    public const string SkipText = "SKIP";
     public const string RewardEarnedText = "Reward earned!";
 
     public HouseCardKind kind;
