@@ -7,7 +7,7 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// Draws the scene through its main camera: opaque meshes nearest first, the sea, the sky where neither covers it,
-/// then everything see-through farthest first (transparent and additive meshes, trails, lines, particles). Meshes
+/// then everything see-through farthest first (transparent and additive meshes, trails, lines, particles), and rain last. Meshes
 /// outside the view, wholly beyond the fog's end or under <see cref="SmallestPixels"/> across are skipped; far ones
 /// draw their coarser stand-in (<see cref="MeshRenderer.MeshAt"/>). Nothing is allocated per frame once the lists
 /// have grown to the scene's size.
@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SeaRenderer sea = new();
     private readonly ParticleRenderer particles = new();
     private readonly RibbonRenderer ribbons = new();
+    private readonly RainRenderer rain = new();
     private readonly List<MeshRenderer> renderers = new(256);
     private readonly List<ParticleEmitter> emitters = new(64);
     private readonly List<TrailRenderer> trails = new(64);
@@ -94,6 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < seeThrough.Count; i++) DrawSeeThrough(seeThrough[i], render, view);
         Raylib.EndBlendMode();
+        rain.Draw(render, view, (float)runtime.Time.GameTime);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();

@@ -11,7 +11,8 @@ namespace Propwash.Desktop.Drawing;
 /// The sea: a plane at <see cref="RenderSettings.SeaLevel"/> reaching past the far clip in every direction, kept
 /// under the camera, with a rippled texture fixed to the world and the sun's glint. The plane is a disc of rings
 /// that widen with the distance from its centre, so light, fog and glint can be worked out per corner and still
-/// change smoothly across the water.
+/// change smoothly across the water. How rough it looks follows <see cref="RenderSettings.SeaWaves"/>: a calm sea
+/// has faint ripples and a tight, bright glint, a storm sea strong dark-and-light chop and a broad dull sheen.
 /// </summary>
 internal sealed class SeaRenderer
 {
@@ -24,13 +25,14 @@ internal sealed class SeaRenderer
 
     private readonly EngineMesh plane;
     private readonly Vector2[] unitUvs;
-    private readonly EngineTexture ripples;
+    /// <summary>Ripple textures from calm to rough; a weather picks the nearest.</summary>
+    private readonly EngineTexture[] ripples;
     private float uvScale = -1;
 
     public SeaRenderer()
     {
         plane = Disc(out unitUvs);
-        ripples = RippleTexture(128);
+        ripples = [RippleTexture(128, 0.12f), RippleTexture(128, 0.3f), RippleTexture(128, 0.55f), RippleTexture(128, 0.85f)];
     }
 
     /// <summary>
@@ -80,8 +82,11 @@ internal sealed class SeaRenderer
         SetUvScale(tiles * 2);
         var model = GlSpace.Model(new Vector3(cx, render.SeaLevel, cz), Quaternion.Identity, new Vector3(reach, 1, reach));
         var gpu = meshes.Get(plane);
+        float waves = Math.Clamp(render.SeaWaves, 0f, 1f);
+        var texture = textures.Get(ripples[(int)MathF.Round(waves * (ripples.Length - 1))]);
+        float shine = 140f - 120f * waves;
         foreach (var part in gpu.Parts)
-            glossy.DrawGlossy(part.Mesh, GlSpace.ForRaylib(model), render.SeaColor, textures.Get(ripples), shine: 90f);
+            glossy.DrawGlossy(part.Mesh, GlSpace.ForRaylib(model), render.SeaColor, texture, shine);
     }
 
     private void SetUvScale(float scale)
@@ -93,8 +98,8 @@ internal sealed class SeaRenderer
         plane.MarkChanged();
     }
 
-    /// <summary>Soft, tileable light and dark patches around 1 (the sea colour is the tint).</summary>
-    private static EngineTexture RippleTexture(int size)
+    /// <summary>Soft, tileable light and dark patches around 1 (the sea colour is the tint), as strong as <paramref name="chop"/>.</summary>
+    private static EngineTexture RippleTexture(int size, float chop)
     {
         var pixels = new EngineColor[size * size];
         var random = new Random(7);
@@ -106,7 +111,7 @@ internal sealed class SeaRenderer
             {
                 float u = (float)x / size, v = (float)y / size, h = 0;
                 foreach (var w in waves) h += w.Amp * MathF.Sin(MathF.Tau * (w.Kx * u + w.Ky * v) + w.Phase);
-                float k = 0.85f + h * 0.3f;
+                float k = 0.85f + h * chop;
                 pixels[y * size + x] = new EngineColor(k * 0.97f, k, k * 1.02f);
             }
         return new EngineTexture("sea ripples", size, size, pixels);

@@ -24,6 +24,12 @@ public sealed class RenderSettings
     public bool DrawSea { get; set; }
     public float SeaLevel { get; set; }
 
+    /// <summary>How rough the sea is drawn, 0 (glassy, a sharp glint) to 1 (a storm sea).</summary>
+    public float SeaWaves { get; set; } = 0.3f;
+
+    /// <summary>Rain falling round the eye, 0 (none) to 1 (a downpour).</summary>
+    public float Rain { get; set; }
+
     /// <summary>
     /// The camera the host drew the last picture with (written by the host after drawing; a headless run writes
     /// the main camera). Read through <see cref="Camera.FindCurrent"/>.

@@ -101,6 +101,7 @@ public static partial class MissionScene
             });
         }
 
+        root.AddComponent<MissionWeather>(w => { w.weather = file.Weather; w.clouds = world.Clouds; });
         root.AddComponent<LevelManager>(m =>
         {
             m.objectiveText = file.ObjectiveText;

@@ -81,7 +81,32 @@ public class LevelFileTests
         { "hasty spawner", j => j["enemySpawner"] = JsonNode.Parse("""{ "position": [0, 300, 0], "templates": ["fighter"], "interval": 1e-30 }"""), "level.json: enemySpawner.interval: must be 0.5..600 seconds" },
         { "crowded spawner", j => j["enemySpawner"] = JsonNode.Parse("""{ "position": [0, 300, 0], "templates": ["fighter"], "maxAlive": 100000 }"""), "level.json: enemySpawner.maxAlive: must be 1..12" },
         { "wide scatter", j => j["spawnRadius"] = 1_000_000, "level.json: spawnRadius: must be 0..1000" },
+        { "unknown weather", j => j["weather"] = JsonNode.Parse("""{ "fog": 3 }"""), "level.json: weather: unknown field \"fog\"" },
+        { "bright sky", j => j["weather"] = JsonNode.Parse("""{ "skyTop": [0.2, 1.5, 0.3] }"""), "level.json: weather.skyTop: must be a colour" },
+        { "grey sea", j => j["weather"] = JsonNode.Parse("""{ "seaColor": [0.5, 0.5] }"""), "level.json: weather.seaColor: must be a colour" },
+        { "sun underground", j => j["weather"] = JsonNode.Parse("""{ "sunElevation": -40 }"""), "level.json: weather.sunElevation: must be -10..90 degrees" },
+        { "sun off the compass", j => j["weather"] = JsonNode.Parse("""{ "sunHeading": 400 }"""), "level.json: weather.sunHeading: must be 0..360" },
+        { "fog inside out", j => j["weather"] = JsonNode.Parse("""{ "fogStart": 3000, "fogEnd": 2000 }"""), "level.json: weather.fogStart: must be 0 or more and less than fogEnd" },
+        { "blind fog", j => j["weather"] = JsonNode.Parse("""{ "fogStart": 10, "fogEnd": 50 }"""), "level.json: weather.fogEnd: must be 400..8000" },
+        { "double cover", j => j["weather"] = JsonNode.Parse("""{ "cloudCover": 2 }"""), "level.json: weather.cloudCover: must be 0..1" },
+        { "negative rain", j => j["weather"] = JsonNode.Parse("""{ "rain": -0.5 }"""), "level.json: weather.rain: must be 0..1" },
+        { "null weather", j => j["weather"] = null, "level.json: weather" },
     };
+
+    [Fact]
+    public void ALevelsWeatherIsReadAndWhatItLeavesOutIsTheClearNoon()
+    {
+        var json = Valid();
+        json["weather"] = JsonNode.Parse("""{ "sunHeading": 270, "sunElevation": 4, "skyHorizon": [0.9, 0.5, 0.3], "fogEnd": 2400, "rain": 0.6 }""");
+        var errors = new List<string>();
+        var weather = LevelFileReader.Parse("level.json", json.ToJsonString(), errors)!.Weather;
+        Assert.Empty(errors);
+        Assert.Equal((270f, 4f, 2400f, 0.6f), (weather.SunHeading, weather.SunElevation, weather.FogEnd, weather.Rain));
+        Assert.Equal([0.9f, 0.5f, 0.3f], weather.SkyHorizon);
+        Assert.Equal(LevelWeather.ClearNoon.SeaColor, weather.SeaColor);
+        Assert.Equal(LevelWeather.ClearNoon.FogStart, weather.FogStart);
+        Assert.Same(LevelWeather.ClearNoon, LevelFileReader.Parse("level.json", Valid().ToJsonString(), errors)!.Weather);
+    }
 
     [Theory]
     [MemberData(nameof(Breakages))]

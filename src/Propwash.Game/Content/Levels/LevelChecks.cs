@@ -79,6 +79,7 @@ internal sealed class LevelChecks
             Scatter("enemySpawner.radius", s.Radius);
         }
         if (level.BattleCenter is { } centre) Point("battleCenter", centre);
+        LevelWeatherChecks.Check(level.Weather, Fail);
 
         int available = waves + level.PlacedEnemies.Length;
         if (level.EnemySpawner is null && level.TotalEnemies > available)

@@ -38,4 +38,7 @@ public sealed record LevelFile
 
     /// <summary>Where the enemy pilots gather; the middle of the checkpoint chain when absent.</summary>
     public float[]? BattleCenter { get; init; }
+
+    /// <summary>Sky, sun, haze, clouds, sea and rain while the level is flown.</summary>
+    public LevelWeather Weather { get; init; } = LevelWeather.ClearNoon;
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Levels;
 
 namespace Propwash.Game.Content.World;
 
@@ -34,13 +35,13 @@ public static class Archipelago
         }
 
         var runway = RunwayModel.Add(scene, layout.Airfield);
-        CloudField.Add(scene, seed, IslandLayout.Extent);
-        Atmosphere.Apply(scene.Runtime.Render);
+        var clouds = CloudField.Add(scene, seed, IslandLayout.Extent);
+        Atmosphere.Apply(scene.Runtime.Render, clouds, LevelWeather.ClearNoon);
 
         var field = layout.Airfield;
         var start = field.ToWorld(0, -Airfield.RunwayLength * 0.5f + 40f);
         return new ArchipelagoWorld(ground.Field, new Vector3(start.X, field.Height + RunwayModel.SurfaceHeight, start.Y),
-            field.Rotation, ground.IslandCentres, IslandLayout.Extent, terrain, runway);
+            field.Rotation, ground.IslandCentres, IslandLayout.Extent, terrain, runway, clouds);
     }
 
     private sealed record Ground(IslandLayout Layout, HeightField Field, TerrainChunk[] Chunks, Vector3[] IslandCentres)

@@ -11,8 +11,9 @@ namespace Propwash.Game.Content.World;
 public sealed class ArchipelagoWorld
 {
     internal ArchipelagoWorld(HeightField field, Vector3 runwayStart, Quaternion runwayHeading,
-        IReadOnlyList<Vector3> islandCentres, float extent, SceneObject terrain, SceneObject runway)
+        IReadOnlyList<Vector3> islandCentres, float extent, SceneObject terrain, SceneObject runway, CloudField clouds)
     {
+        Clouds = clouds;
         Field = field;
         RunwayStart = runwayStart;
         RunwayHeading = runwayHeading;
@@ -33,6 +34,9 @@ public sealed class ArchipelagoWorld
     /// <summary>The terrain's root object (its collider); the drawn chunks are its children.</summary>
     public SceneObject Terrain { get; }
     public SceneObject Runway { get; }
+
+    /// <summary>The cloud banks, which a level's weather thins out, fills in and tints.</summary>
+    public CloudField Clouds { get; }
 
     /// <summary>The height of the ground or the sea, whichever is higher, at world (x, z).</summary>
     public float HeightAt(float x, float z) => MathF.Max(0f, Field.HeightAt(x, z));

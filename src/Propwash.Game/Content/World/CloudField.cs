@@ -7,25 +7,39 @@ using Propwash.Game.Content.Models;
 namespace Propwash.Game.Content.World;
 
 /// <summary>
-/// Fair-weather cumulus over the islands: clusters of faceted puffs, white above and grey-blue beneath, drawn
-/// see-through. Tagged "Particle" and without colliders: weapons and aircraft pass through them.
+/// Cumulus over the islands: clusters of faceted puffs, white above and grey-blue beneath, drawn see-through.
+/// Tagged "Particle" and without colliders: weapons and aircraft pass through them. A weather shows a share of
+/// the banks (<see cref="Cover"/>) and tints them all at once through their shared material.
 /// </summary>
-internal static class CloudField
+public sealed class CloudField
 {
-    public const int Count = 42;
+    /// <summary>Cloud banks built; a weather shows from none to all of them.</summary>
+    public const int Count = 84;
     private const int Shapes = 6;
     private static readonly Color Top = new(1f, 1f, 1f);
     private static readonly Color Base = Color.FromBytes(196, 206, 220);
     private static readonly Lazy<Mesh[]> Meshes = new(Make);
 
-    public static void Add(Scene scene, int seed, float extent)
+    private const float Opacity = 0.88f;
+
+    private readonly List<SceneObject> banks = new(Count);
+    private readonly Material material = new() { Color = new Color(1, 1, 1, Opacity), Transparent = true };
+
+    private CloudField() { }
+
+    /// <summary>The banks up, in building order.</summary>
+    public int Showing { get; private set; } = Count;
+
+    public static CloudField Add(Scene scene, int seed, float extent)
     {
+        var field = new CloudField();
         var random = new GameRandom(seed ^ 0x5C10D);
         var meshes = Meshes.Value;
-        var material = new Material { Color = new Color(1, 1, 1, 0.88f), Transparent = true };
+        var material = field.material;
         for (int i = 0; i < Count; i++)
         {
             var cloud = scene.CreateObject("Cloud", null, "Particle");
+            field.banks.Add(cloud);
             var at = new Vector3(random.Range(-extent, extent), random.Range(300f, 560f), random.Range(-extent, extent));
             cloud.Transform.SetPositionAndRotation(at, Geometry.Euler(0, random.Range(0f, 360f), 0));
             float scale = random.Range(0.8f, 1.9f);
@@ -33,6 +47,15 @@ internal static class CloudField
             var mesh = meshes[random.Range(0, Shapes)];
             cloud.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
         }
+        return field;
+    }
+
+    /// <summary>Shows the first <paramref name="cover"/> share of the banks (0..1), tinted <paramref name="tint"/>.</summary>
+    public void Cover(float cover, Color tint)
+    {
+        Showing = (int)MathF.Round(Math.Clamp(cover, 0f, 1f) * Count);
+        for (int i = 0; i < banks.Count; i++) banks[i].SetActive(i < Showing);
+        material.Color = tint with { A = Opacity };
     }
 
     private static Mesh[] Make()
