@@ -117,7 +117,21 @@ internal sealed class MeshCache : IDisposable
         }
         for (int i = 0; i < indices.Length; i++) m.Indices[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref m, false);
+        ReleaseCpuCopy(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// Frees the corners a mesh was uploaded from: a change is a new upload from the engine mesh, so the GPU's copy
+    /// is the only one needed. The triangle list stays: the window library draws by index only while it has one.
+    /// Unloading a mesh skips what is already freed.
+    /// </summary>
+    public static unsafe void ReleaseCpuCopy(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices); m.Vertices = null;
+        Raylib.MemFree(m.Normals); m.Normals = null;
+        Raylib.MemFree(m.TexCoords); m.TexCoords = null;
+        Raylib.MemFree(m.Colors); m.Colors = null;
     }
 
     public static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);

@@ -120,7 +120,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
         return Upload([new(-w, -w, 1), new(w, -w, 1), new(w, w, 1), new(-w, w, 1)], [0, 1, 2, 0, 2, 3]);
     }
 
-    /// <summary>Uploads positions alone; the CPU copy is released at once, since these meshes never change.</summary>
+    /// <summary>Uploads positions alone, keeping no CPU copy: these meshes never change.</summary>
     private static Raylib_cs.Mesh Upload(Vector3[] positions, List<int> indices)
     {
         var m = new Raylib_cs.Mesh
@@ -136,6 +136,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
         }
         for (int i = 0; i < indices.Count; i++) m.Indices[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref m, false);
+        MeshCache.ReleaseCpuCopy(ref m);
         return m;
     }
 

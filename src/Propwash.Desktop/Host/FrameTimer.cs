@@ -11,6 +11,7 @@ internal sealed class FrameTimer
     private int frames;
     private long allocatedAtWarmUp;
     private long allocatedAtEnd;
+    private TimeSpan firstPicture;
 
     /// <summary>Frames before this many are not counted: the first uploads and shader compiles are not steady state.</summary>
     public int WarmUpFrames { get; init; } = 30;
@@ -21,6 +22,7 @@ internal sealed class FrameTimer
     {
         double ms = clock.Elapsed.TotalMilliseconds;
         frames++;
+        if (frames == 1) firstPicture = DateTime.Now - Process.GetCurrentProcess().StartTime;
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         if (frames <= WarmUpFrames)
         {
@@ -37,6 +39,8 @@ internal sealed class FrameTimer
     {
         if (Counted == 0) return "Frame time: too few frames to measure";
         double average = totalMs / Counted;
-        return $"Frame time over {Counted} frames: average {average:0.00} ms ({1000.0 / average:0.0} fps), worst {worstMs:0.00} ms, {(allocatedAtEnd - allocatedAtWarmUp) / Counted} bytes allocated per frame";
+        long peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        long heapMb = GC.GetGCMemoryInfo().HeapSizeBytes >> 20;
+        return $"Frame time over {Counted} frames: average {average:0.00} ms ({1000.0 / average:0.0} fps), worst {worstMs:0.00} ms, {(allocatedAtEnd - allocatedAtWarmUp) / Counted} bytes allocated per frame; first picture {firstPicture.TotalMilliseconds:0} ms after start; peak {peakMb} MB resident, managed heap {heapMb} MB";
     }
 }

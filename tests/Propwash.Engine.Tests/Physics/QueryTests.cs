@@ -83,6 +83,27 @@ public class QueryTests
     }
 
     [Fact]
+    public void GroundBelowTheCoarseHeightIsCollidedInSquaresThatStayBelowItAndTheRestCellByCell()
+    {
+        using var f = new PhysicsFixture();
+        const int n = 41;
+        var heights = new float[n * n];
+        for (int z = 0; z < n; z++)
+        for (int x = 0; x < n; x++)
+            heights[z * n + x] = x > 24 && z > 24 ? 10 + (x * 7 + z * 3) % 5 : -40 + (x * 5 + z * 11) % 9;
+        var field = new HeightField(n, n, 5, new Vector3(-100, 0, -100), heights);
+        var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => { t.Field = field; t.CoarseBelow = -3; });
+        for (float x = -99; x < 100; x += 13.7f)
+        for (float z = -99; z < 100; z += 11.3f)
+        {
+            Assert.True(f.Physics.RayCast(new Vector3(x, 50, z), -Vector3.UnitY, 200, out var hit), $"no ground at {x}, {z}");
+            Assert.Same(terrain, hit.Collider);
+            if (field.HeightAt(x, z) > 0) Assert.Equal(field.HeightAt(x, z), hit.Point.Y, 3);
+            else Assert.InRange(hit.Point.Y, -40, -3);
+        }
+    }
+
+    [Fact]
     public void OverlapSphereListsEveryColliderInItOnceTriggersAndGroundIncluded()
     {
         using var f = new PhysicsFixture();

@@ -16,13 +16,16 @@ public static class Archipelago
 {
     private static readonly ConcurrentDictionary<int, Lazy<Ground>> Grounds = new();
 
+    /// <summary>Ground this far under the sea is collided coarsely: what lies down there is hidden under the water, and a plane reaching it has crashed all the same.</summary>
+    private const float SeaFloorBelow = -3f;
+
     public static ArchipelagoWorld Build(Scene scene, int seed)
     {
         var ground = Grounds.GetOrAdd(seed, static s => new Lazy<Ground>(() => Ground.Make(s))).Value;
         var layout = ground.Layout;
 
         var terrain = scene.CreateObject("Terrain", null, "Scene");
-        terrain.AddComponent<TerrainCollider>(c => c.Field = ground.Field);
+        terrain.AddComponent<TerrainCollider>(c => { c.Field = ground.Field; c.CoarseBelow = SeaFloorBelow; });
         foreach (var piece in ground.Chunks)
         {
             var chunk = scene.CreateObject(piece.Mesh.Name, terrain, "Scene");
