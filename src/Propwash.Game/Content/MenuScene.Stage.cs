@@ -18,6 +18,7 @@ public static partial class MenuScene
     private static readonly Vector3 LookSpot = new(89.6f, 1.6f, 7.2f);
 
     private const float PlaneHeight = 2.1f;
+    private const float StartHeading = 150f;
 
     private static readonly Color DeckColor = Color.FromBytes(74, 80, 88);
     private static readonly Color RimColor = Color.FromBytes(196, 150, 52);
@@ -42,7 +43,8 @@ public static partial class MenuScene
             var entry = PlaneCatalog.Planes[i];
             var plane = scene.CreateObject(entry.Name, table);
             plane.Transform.LocalPosition = new Vector3(0, PlaneHeight, 0);
-            plane.Transform.LocalRotation = Geometry.Euler(-4f, 0, 0);
+            // Nose up a touch and turned to face the camera's side for the first turn of the table.
+            plane.Transform.LocalRotation = Geometry.Euler(-4f, StartHeading, 0);
             AircraftModels.AddFighter(plane, FighterShape.Presets[entry.ShapeIndex], entry.Livery);
             int index = i;
             plane.AddComponent<PlaneSpecs>(s =>

@@ -56,7 +56,7 @@ public sealed partial class MenuManager
     private void ShowShortfall(int price)
     {
         if (shortfallLabel.Exists())
-            shortfallLabel!.Text = $"This plane costs {Money(price)}. You have {Money(cash)}: {Money(price - cash)} more to go. "
+            shortfallLabel!.Text = $"This plane costs {Money(price)} and you have {Money(cash)}: {Money(price - cash)} more to go. "
                 + "Win missions to earn cash, or take the free cash on the main menu.";
         notEnoughCashPanel!.SetActive(true);
         FocusOn(notEnoughCashPanel);
