@@ -11,9 +11,6 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> queued = new();
 
-    /// <summary>Actions posted and not yet run.</summary>
-    public int Count => queued.Count;
-
     public void Post(Action action) => queued.Enqueue(action);
 
     /// <summary>Runs what was queued when the call began; actions they post wait for the next frame.</summary>

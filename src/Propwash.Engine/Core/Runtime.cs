@@ -89,7 +89,7 @@ public sealed class Runtime : IDisposable
     /// 1. clock: frame time (scaled, capped) and the number of physics steps due; then the actions other threads
     ///    queued on the main thread;
     /// 2. first runs of components that became live since the last pass, then the retained UI's input
-    ///    (pointer events, navigation, the on-screen joystick's axes);
+    ///    (pointer events, navigation, the on-screen joystick's axes); a modal canvas keeps the presses to itself;
     /// 3. each physics step: physics-step callbacks, then the physics world (contacts delivered inside it);
     /// 4. frame step; 5. delayed calls due; 6. timed sequences resumed; 7. late frame step;
     /// 8. GUI passes; 9. end of frame: destruction, then a requested scene load;
@@ -103,6 +103,7 @@ public sealed class Runtime : IDisposable
         MainThread.RunQueued();
         Scene.RunFirstRuns();
         Ui.RouteInput();
+        if (Ui.ModalUp) Input.ClearPresses();
         for (int i = 0; i < steps; i++)
         {
             Scene.PhysicsStep();

@@ -20,8 +20,6 @@ public sealed class AppPresence
 
     public event Action<AppState>? Changed;
 
-    public bool InForeground => !away;
-
     /// <param name="minimized">The window is minimised.</param>
     /// <param name="focused">The window has the keyboard focus.</param>
     /// <param name="wallSeconds">The host's wall clock, running also while no frames are drawn.</param>

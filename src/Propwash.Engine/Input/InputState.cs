@@ -76,6 +76,15 @@ public sealed class InputState
         foreach (var id in heldPointers.Keys) releasedPointers.Add(id);
     }
 
+    /// <summary>A modal canvas took this frame's input: the presses are not seen again by anything after it.</summary>
+    internal void ClearPresses()
+    {
+        Array.Clear(keysPressed);
+        Array.Clear(padPressed);
+        MousePressed = false;
+        MouseWheel = 0;
+    }
+
     public void FeedKey(Key k, bool down)
     {
         int i = (int)k;

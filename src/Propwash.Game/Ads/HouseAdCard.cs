@@ -31,16 +31,20 @@ public sealed class HouseAdCard : Component
     /// <summary>Raised once, when the card closes; true when it was watched to the end.</summary>
     public event Action<bool>? Closed;
 
+    /// <summary>What the keyboard rested on below the card; it gets the selection back when the card goes.</summary>
+    private Selectable? selectedBelow;
     private float shownSeconds;
     private bool watchedThrough;
     private bool closing;
     private int shownWhole = -1;
 
-    public bool WatchedThrough => watchedThrough;
-
     public bool CanClose => kind == HouseCardKind.Rewarded || watchedThrough;
 
-    protected override void OnCreate() => Time.Suspended = true;
+    protected override void OnCreate()
+    {
+        Time.Suspended = true;
+        selectedBelow = Runtime.Ui.Selected;
+    }
 
     protected override void OnFirstRun()
     {
@@ -76,9 +80,11 @@ public sealed class HouseAdCard : Component
         SceneObject.Destroy();
     }
 
+    /// <summary>Once the card is gone (not while it still takes the input) the selection goes back below.</summary>
     protected override void OnDestroyed()
     {
-        if (!closing) Time.Suspended = false;
+        Time.Suspended = false;
+        Runtime.Ui.Select(selectedBelow.Exists() ? selectedBelow : null);
     }
 
     /// <summary>Writes the countdown only when its whole seconds change: no text is built per frame.</summary>

@@ -18,6 +18,17 @@ public class ModalCanvasTests
         }
     }
 
+    /// <summary>Counts the P presses a component sees in its frame step.</summary>
+    private sealed class KeyReader : Propwash.Engine.Core.Component
+    {
+        public int Presses;
+
+        protected internal override void OnFrame()
+        {
+            if (Input.WasKeyPressed(Key.P)) Presses++;
+        }
+    }
+
     [Fact]
     public void A_modal_canvas_takes_every_input_and_draws_over_the_immediate_gui_until_it_goes()
     {
@@ -26,12 +37,14 @@ public class ModalCanvasTests
         Button below = null!, onCard = null!;
         Propwash.Engine.Core.SceneObject card = null!;
         ImmediateButton immediate = null!;
+        KeyReader reader = null!;
         w.Load(s =>
         {
             var menu = UiWorld.Canvas(s, "Menu");
             below = UiWorld.ButtonAt(s, menu, "Below", 0, 0, 600, 600);
             menu.GetComponent<Canvas>()!.Back += () => heard.Add("menu back");
             immediate = s.CreateObject("Immediate").AddComponent<ImmediateButton>();
+            reader = s.CreateObject("Reader").AddComponent<KeyReader>();
             card = UiWorld.Canvas(s, "Card", sortOrder: 50);
             card.GetComponent<Canvas>()!.Modal = true;
             onCard = UiWorld.ButtonAt(s, card, "Close", 1400, 0);
@@ -42,10 +55,11 @@ public class ModalCanvasTests
         w.Tap(new Vector2(100, 100));
         w.Press(Key.Escape);
         w.Press(Key.Tab);
+        w.Press(Key.P);
         w.Runtime.Ui.Compose(UiWorld.Width, UiWorld.Height);
         Assert.True(w.Runtime.Ui.ModalUp);
         Assert.Empty(heard);
-        Assert.Equal(0, immediate.Clicks);
+        Assert.Equal((0, 0), (immediate.Clicks, reader.Presses));
         Assert.Same(onCard, w.Runtime.Ui.Selected);
         Assert.True(w.Runtime.Ui.OverlayDrawList.Count > 0);
 
@@ -53,8 +67,9 @@ public class ModalCanvasTests
         w.Step();
         w.Tap(new Vector2(100, 100));
         w.Press(Key.Escape);
+        w.Press(Key.P);
         Assert.Equal(["below", "menu back"], heard);
-        Assert.Equal(1, immediate.Clicks);
+        Assert.Equal((1, 1), (immediate.Clicks, reader.Presses));
         w.Runtime.Ui.Compose(UiWorld.Width, UiWorld.Height);
         Assert.Equal(0, w.Runtime.Ui.OverlayDrawList.Count);
     }

@@ -129,8 +129,12 @@ public class RewardsEndToEndTests
         f.Ui.ResumeGame();
         f.H.Seconds(0.5f);
         f.Ui.PauseGame();
+        f.H.Seconds(0.1f);
+        var resume = f.Runtime.Ui.Selected;
+        Assert.NotNull(resume);
         Watch(f, CardUp(f, HouseCardKind.Interstitial));
         Assert.Equal(MissionScreen.Pause, f.Ui.Screen);
+        Assert.Same(resume, f.Runtime.Ui.Selected);
     }
 
     [Fact]

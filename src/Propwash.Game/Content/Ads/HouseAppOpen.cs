@@ -6,7 +6,6 @@ namespace Propwash.Game.Content.Ads;
 /// <summary>A loaded house app-open advertisement: a welcome-back card that closes after its countdown.</summary>
 internal sealed class HouseAppOpen(HousePrimaryNetwork network) : IAppOpenAd
 {
-    private volatile bool destroyed;
     private bool shown;
 
     public event Action? Dismissed;
@@ -32,10 +31,8 @@ internal sealed class HouseAppOpen(HousePrimaryNetwork network) : IAppOpenAd
         });
     }
 
-    /// <summary>Frees the advertisement; a card already up still closes and tells of its dismissal.</summary>
-    public void Destroy() => destroyed = true;
-
-    public bool IsDestroyed => destroyed;
+    /// <summary>A house advertisement holds nothing to free; a card already up still closes and tells of its dismissal.</summary>
+    public void Destroy() { }
 
     private void Raise(Action answer) => network.Answer(answer, 0);
 }

@@ -116,8 +116,6 @@ internal sealed class HouseStage
         if (strip.Exists() && strip!.ActiveSelf) strip.SetActive(false);
     }
 
-    public bool BannerShown(int slot) => banners[slot].Exists() && banners[slot]!.ActiveSelf;
-
     public void DestroyBanner(int slot)
     {
         if (banners[slot].Exists()) banners[slot]!.Destroy();
