@@ -10,9 +10,10 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
 {
     private const int SceneIndex = 900;
 
-    public TestWorld(int seed = 7)
+    /// <param name="dataFolder">Keeps the store and the log in this folder; by default both live in memory.</param>
+    public TestWorld(int seed = 7, string? dataFolder = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false });
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false, DataFolder = dataFolder });
         Runtime.Log.Written += Lines.Add;
         Runtime.Device.Backend = this;
         Runner = new HeadlessRunner(Runtime, 1f / 60f);

@@ -1,4 +1,5 @@
 using Propwash.Engine.Core;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Content;
 
@@ -11,8 +12,15 @@ public static class GameScenes
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.Scenes.Register(Splash, "Splash", SplashScene.Build);
-        runtime.Scenes.Register(Menu, "Menu", MenuScene.Build);
-        runtime.Scenes.Register(Mission, "Mission", MissionScene.Build);
+        runtime.Scenes.Register(Splash, "Splash", WithNotice(SplashScene.Build));
+        runtime.Scenes.Register(Menu, "Menu", WithNotice(MenuScene.Build));
+        runtime.Scenes.Register(Mission, "Mission", WithNotice(MissionScene.Build));
     }
+
+    /// <summary>Every game scene carries the save-problem notice, so it is there whichever scene the game starts in.</summary>
+    private static Action<Scene> WithNotice(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        SaveProblemNotice.Place(scene);
+    };
 }
