@@ -25,7 +25,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         world.Runtime.Scenes.LoadNow(GameScenes.Menu);
         world.Step();
 
-        var notice = SaveProblemNotice.Instance!;
+        var notice = world.Scene.FindFirst<SaveProblemNotice>()!;
         Assert.True(notice.Showing);
         Assert.Contains(SaveProblemNotice.Heading, Texts(world));
         Assert.Contains(Texts(world), t => t.Contains("Another copy of Propwash is using this data folder") && t.Contains(folder));
@@ -33,7 +33,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         world.StepSeconds(SaveProblemNotice.ShowSeconds - 4f);
         world.Runtime.Scenes.LoadNow(GameScenes.Mission);
         world.Step();
-        Assert.Same(notice, SaveProblemNotice.Instance);
+        Assert.Same(notice, world.Scene.FindFirst<SaveProblemNotice>());
         Assert.Contains(SaveProblemNotice.Heading, Texts(world));
 
         world.StepSeconds(5f);
@@ -51,12 +51,13 @@ public sealed class SaveProblemNoticeTests : IDisposable
         GameScenes.RegisterAll(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameScenes.Mission);
         world.StepSeconds(1f);
-        Assert.False(SaveProblemNotice.Instance!.Showing);
+        var notice = world.Scene.FindFirst<SaveProblemNotice>()!;
+        Assert.False(notice.Showing);
 
         Directory.CreateDirectory(Path.Combine(folder, "preferences.json.tmp", "in-the-way"));
         SavedKeys.SoundVolume.Write(world.Runtime.Store, 0.25f);
         world.Step();
-        Assert.True(SaveProblemNotice.Instance.Showing);
-        Assert.StartsWith("Progress could not be written", SaveProblemNotice.Instance.Body);
+        Assert.True(notice.Showing);
+        Assert.StartsWith("Progress could not be written", notice.Body);
     }
 }
