@@ -16,8 +16,6 @@ public sealed class SaveProblemNotice : Component
     public const string Heading = "YOUR PROGRESS IS NOT BEING SAVED";
     public const float ShowSeconds = 12f;
 
-    public static SaveProblemNotice? Instance;
-
     private static readonly GuiStyle Panel = new() { BackgroundColor = new Color(0.12f, 0.04f, 0.03f, 0.9f) };
     private static readonly GuiStyle HeadingStyle = new() { FontSize = 26, Bold = true, Alignment = TextAnchor.UpperCenter, TextColor = new Color(1f, 0.78f, 0.3f) };
     private static readonly GuiStyle BodyStyle = new() { FontSize = 19, Alignment = TextAnchor.UpperCenter, WordWrap = true };
@@ -26,16 +24,19 @@ public sealed class SaveProblemNotice : Component
     private string body = "";
     private float remaining;
 
-    /// <summary>Puts the notice in <paramref name="scene"/>; the first one made survives and later copies go.</summary>
-    public static void Place(Scene scene) => scene.CreateObject(nameof(SaveProblemNotice)).AddComponent<SaveProblemNotice>();
+    /// <summary>Puts the notice in <paramref name="scene"/> unless one survives there from an earlier scene. The
+    /// notice is found in its own scene, never through a class-wide slot, so each runtime keeps its own.</summary>
+    public static void Place(Scene scene)
+    {
+        if (scene.FindFirst<SaveProblemNotice>() is not null) return;
+        scene.CreateObject(nameof(SaveProblemNotice)).AddComponent<SaveProblemNotice>().SceneObject.SurvivesSceneLoad = true;
+    }
 
     /// <summary>The banner is up now.</summary>
     public bool Showing => remaining > 0;
 
     /// <summary>What the banner says under its heading.</summary>
     public string Body => body;
-
-    protected override void OnCreate() => Singleton.Claim(ref Instance, this);
 
     protected override void OnFrame()
     {

@@ -33,7 +33,9 @@ public sealed class SaveProblemNoticeTests : IDisposable
         world.StepSeconds(SaveProblemNotice.ShowSeconds - 4f);
         world.Runtime.Scenes.LoadNow(GameScenes.Mission);
         world.Step();
-        Assert.Same(notice, world.Scene.FindFirst<SaveProblemNotice>());
+        var notices = new List<SaveProblemNotice>();
+        world.Scene.FindAll(notices);
+        Assert.Same(notice, Assert.Single(notices));
         Assert.Contains(SaveProblemNotice.Heading, Texts(world));
 
         world.StepSeconds(5f);
