@@ -3,6 +3,7 @@ using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
 using Propwash.Game.Hud;
+using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 using static Propwash.Game.Content.MissionInterfaceLayout;
 
@@ -27,6 +28,8 @@ public static class SettingsScreen
         ui.musicSlider = rows.SliderRow("MUSIC", ui.UpdateMusicVolume);
         rows.ToggleRow("RadarTurning", () => RadarTurning.Caption(scene.Runtime.Store), () => RadarTurning.Toggle(scene))
             .SceneObject.AddComponent<RadarTurningCaption>();
+        rows.ToggleRow("AutoLevel", () => LevellingAssist.Caption(scene), () => LevellingAssist.Toggle(scene))
+            .SceneObject.AddComponent<LevellingAssistCaption>();
         rows.Finish();
     }
 

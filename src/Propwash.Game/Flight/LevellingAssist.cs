@@ -1,3 +1,4 @@
+using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Missions;
 
@@ -16,6 +17,21 @@ public static class LevellingAssist
     /// <summary>Steering below this share of full deflection counts as hands off.</summary>
     public const float HandsOff = 0.05f;
 
+    public const string OnText = "AUTO-LEVEL: ON";
+    public const string OffText = "AUTO-LEVEL: OFF";
+
+    public static string Caption(bool on) => on ? OnText : OffText;
+
+    /// <summary>The settings row's caption: the player's plane's state, or the stored rule's without a plane.</summary>
+    public static string Caption(Scene scene) => Caption(IsOn(scene));
+
+    /// <summary>Whether the player's plane flies with the assist now; without a plane, what the next one would.</summary>
+    public static bool IsOn(Scene scene)
+    {
+        var controller = scene.FindFirst<PlayerController>();
+        return controller.Exists() ? controller!.levellingAssist : IsOn(scene.Runtime.Store);
+    }
+
     public static bool IsOn(Preferences store) => SavedKeys.LevellingAssist.Read(store) switch
     {
         SavedKeys.On => true,
@@ -23,7 +39,15 @@ public static class LevellingAssist
         _ => SavedKeys.CurrentPlane.Read(store) == 0 && SavedKeys.CurrentLevel.Read(store) <= LastNewcomerLevel,
     };
 
-    /// <summary>Stores the player's choice; it holds for every plane and mission from now on.</summary>
-    public static void Choose(Preferences store, bool on) =>
-        SavedKeys.LevellingAssist.Write(store, on ? SavedKeys.On : SavedKeys.ChosenOff);
+    /// <summary>Stores the player's choice, which holds for every plane and mission from now on, and applies it at
+    /// once to the player's plane.</summary>
+    public static void Set(Scene scene, bool on)
+    {
+        SavedKeys.LevellingAssist.Write(scene.Runtime.Store, on ? SavedKeys.On : SavedKeys.ChosenOff);
+        var controllers = new List<PlayerController>();
+        scene.FindAll(controllers);
+        foreach (var c in controllers) c.levellingAssist = on;
+    }
+
+    public static void Toggle(Scene scene) => Set(scene, !IsOn(scene));
 }

@@ -108,11 +108,7 @@ public sealed partial class PlayerController : Component
     }
 
     /// <summary>Switches the levelling assist and keeps the choice for every later flight.</summary>
-    public void ToggleLevellingAssist()
-    {
-        levellingAssist = !levellingAssist;
-        LevellingAssist.Choose(Store, levellingAssist);
-    }
+    public void ToggleLevellingAssist() => LevellingAssist.Set(Scene, !levellingAssist);
 
     public void SwitchCamera()
     {

@@ -3,7 +3,11 @@ using Propwash.Engine.Diagnostics;
 using Propwash.Engine.Input;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Storage;
+using Propwash.Engine.Ui;
+using Propwash.Game.Content;
 using Propwash.Game.Flight;
+using Propwash.Game.Interface;
+using Propwash.Game.Tests.Menu;
 using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Flight;
@@ -53,6 +57,37 @@ public class LevellingAssistTests
         SavedKeys.CurrentPlane.Write(store, plane);
         SavedKeys.CurrentLevel.Write(store, level);
         Assert.Equal(on, LevellingAssist.IsOn(store));
+    }
+
+    [Fact]
+    public void TheSettingsRowSwitchesThePlanesAssistAndReadsItAgainWhenTheKeyChangedIt()
+    {
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.Step(2);
+        var ui = world.Scene.FindFirst<UIController>()!;
+        var controller = world.Scene.FindFirst<PlayerController>()!;
+        Assert.True(controller.levellingAssist);
+        ui.OpenSettingPanel();
+        world.Step();
+        var caption = ui.settingsPanel!.GetComponentInChildren<LevellingAssistCaption>()!;
+        var label = caption.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(LevellingAssist.OnText, label.Text);
+
+        Presses.Click(world, caption.GetComponent<Button>()!);
+        Assert.False(controller.levellingAssist);
+        Assert.Equal(LevellingAssist.OffText, label.Text);
+        Assert.Equal(SavedKeys.ChosenOff, SavedKeys.LevellingAssist.Read(world.Runtime.Store));
+
+        ui.CloseSettingPanel();
+        world.Step(2);
+        controller.ToggleLevellingAssist();
+        ui.OpenSettingPanel();
+        world.Step();
+        Assert.True(controller.levellingAssist);
+        Assert.Equal(LevellingAssist.OnText, label.Text);
     }
 
     [Fact]
