@@ -90,6 +90,22 @@ public class HouseAdsTests
     }
 
     [Fact]
+    public void Two_requests_at_once_put_up_one_card_and_the_cover_comes_down()
+    {
+        var (h, ads, _) = Started();
+        using var __ = h;
+        Assert.True(ads.isSecondaryInterstitialLoaded);
+        ads.ShowInterstitialAd();
+        ads.ShowInterstitialAd();
+        Assert.True(h.CardShows());
+        h.Seconds(0.5f);
+        var cards = new List<HouseAdCard>();
+        h.World.Scene.FindAll(cards);
+        Assert.Single(cards);
+        Assert.False(ads.isCoverVisible);
+    }
+
+    [Fact]
     public void With_no_advertisements_nothing_ever_covers_the_screen()
     {
         var (h, ads, caller) = Started(HouseAdSettings.None with { LatencySeconds = 0, LatencySpread = 0 });
