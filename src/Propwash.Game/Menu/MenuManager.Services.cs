@@ -1,5 +1,5 @@
+using System.Globalization;
 using Propwash.Engine.Core;
-using Propwash.Engine.Timing;
 using Propwash.Game.Ads;
 using Propwash.Game.Audio;
 
@@ -55,7 +55,10 @@ public sealed partial class MenuManager : IRewardAdListener
         ads.ShowRewardedAd(this);
     }
 
-    private void ReportMenu(string parameter, string value) { }
+    public const string PurchaseEvents = "PurchaseEvents";
 
-    private void ReportPurchase(int plane) { }
+    private void ReportMenu(string parameter, string value) => Analytics.LogEvent(MenuEvents, parameter, value);
+
+    private void ReportPurchase(int plane) =>
+        Analytics.LogEvent(PurchaseEvents, "PurchaseSuccessful", "Plane" + plane.ToString(CultureInfo.InvariantCulture));
 }
