@@ -126,7 +126,8 @@ public class EnemyGroundAvoidanceTests
 
         public void OnDead(SceneObject? killer)
         {
-            if (killer.Exists() && killer!.GetComponent<DamageManager>() is not null) return;
+            // An aircraft's rounds may land after it is gone: the tag still says whose they were.
+            if (killer is not null && (killer.CompareTag(EnemyCatalog.EnemyTag) || killer.GetComponent<DamageManager>() is not null)) return;
             crashes.Add($"{SceneObject.Name} killed by {killer?.Name ?? "nothing"} at {Time.GameTime:0} s, {Transform.Position:0}");
         }
     }
