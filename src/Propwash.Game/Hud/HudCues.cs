@@ -97,6 +97,6 @@ public sealed class HudCues : Component
         // Fades over its last third.
         float left = (float)(cueUntil - Time.RealTime);
         Gui.Color = Color.White.WithAlpha(Math.Clamp(left / (seconds / 3), 0, 1));
-        Gui.Label(new Rect(0, Gui.ScreenHeight * 0.27f, Gui.ScreenWidth, 44 * k), cue, style);
+        HudText.Shadowed(Gui, new Rect(0, Gui.ScreenHeight * 0.27f, Gui.ScreenWidth, 44 * k), cue, style, k);
     }
 }

@@ -10,7 +10,7 @@ namespace Propwash.Game.Hud;
 /// <summary>
 /// The green head-up display of the cockpit view, instead of the plain indicator: the cockpit crosshair and the
 /// markers, an artificial horizon and an altitude tape that both roll with the aircraft about the screen centre,
-/// and the speed in whole units per second, which stays level. Outside the cockpit, or while paused, it draws
+/// and the speed in whole units per second, which stays level (with a dark shadow, so it reads over cloud). Outside the cockpit, or while paused, it draws
 /// nothing.
 /// </summary>
 public class ModernIndicator : Indicator
@@ -56,7 +56,7 @@ public class ModernIndicator : Indicator
 
         var style = speedStyle ?? Gui.Skin.Label;
         style.Alignment = TextAnchor.UpperLeft;
-        Gui.Label(new Rect(w / 2 - 170 * k, h / 2 - 150 * k, 400 * k, 30 * k), NumberText.Of((int)MathF.Round(Speed())), style);
+        HudText.Shadowed(Gui, new Rect(w / 2 - 170 * k, h / 2 - 150 * k, 400 * k, 30 * k), NumberText.Of((int)MathF.Round(Speed())), style, k);
     }
 
     /// <summary>The flight model's body speed, units per second; 0 without one.</summary>

@@ -51,6 +51,6 @@ public sealed class PullUpWarning : Component
         // On for 0.3 s, off for 0.15 s, on the real clock so slow motion does not slow it.
         if (Time.RealTime % 0.45 > 0.3) return;
         float k = pixelScale;
-        Gui.Label(new Rect(0, Gui.ScreenHeight / 2f + 120 * k, Gui.ScreenWidth, 64 * k), Text, style);
+        HudText.Shadowed(Gui, new Rect(0, Gui.ScreenHeight / 2f + 120 * k, Gui.ScreenWidth, 64 * k), Text, style, k);
     }
 }

@@ -153,8 +153,10 @@ public class IndicatorTests
 
         float speed = hud.Plane.GetComponent<RigidBody>()!.Velocity.Length();
         Assert.True(speed > 10);
-        var label = Assert.Single(hud.Texts(NumberText.Of((int)MathF.Round(speed))));
+        // The speed, level, over its shadow.
+        var label = hud.Texts(NumberText.Of((int)MathF.Round(speed))).Last();
         Assert.Equal(new Rect(470, 210, 400, 30), label.Rect);
+        Assert.Equal(Color.Green, label.Color);
         Assert.Equal(0, HudWorld.Turn(label));
     }
 }

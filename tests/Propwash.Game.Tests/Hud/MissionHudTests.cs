@@ -35,7 +35,7 @@ public class MissionHudTests
         var art = player.GetComponent<HudLayout>()!.Art!;
         Assert.Equal(720, art.Height);
         Assert.Same(art.CrosshairThird, indicator.crosshairThird);
-        Assert.Equal([art.EnemyMarker], indicator.markerTextures);
+        Assert.Equal([headUpDisplay ? art.HeadUpMarker : art.EnemyMarker], indicator.markerTextures);
 
         var radar = player.GetComponent<RadarSystem>()!;
         Assert.Equal(["Enemy", CheckPoint.RingTag], radar.tags);

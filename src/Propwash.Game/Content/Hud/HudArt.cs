@@ -50,7 +50,8 @@ public sealed class HudArt
         float k = Scale = height / ReferenceHeight;
         CrosshairThird = GunCross(k);
         CrosshairCockpit = Reticle(k);
-        EnemyMarker = Diamond(k);
+        EnemyMarker = Diamond("EnemyMarker", k, EnemyRed);
+        HeadUpMarker = Diamond("HeadUpMarker", k, Color.White);
         RadarSize = Even(340 * k);
         RadarFrame = Scope(RadarSize, k);
         RadarArrow = Arrow(k);
@@ -86,6 +87,9 @@ public sealed class HudArt
 
     /// <summary>The marker over an enemy ahead (tag "Enemy").</summary>
     public Texture EnemyMarker { get; }
+
+    /// <summary>The same in white, for the head-up display, which tints everything green.</summary>
+    public Texture HeadUpMarker { get; }
 
     public int RadarSize { get; }
 
@@ -168,17 +172,17 @@ public sealed class HudArt
         });
     }
 
-    /// <summary>A red diamond with a dark rim, so it reads over sky and cloud.</summary>
-    private static Texture Diamond(float k)
+    /// <summary>A diamond with a dark rim, so it reads over sky and cloud.</summary>
+    private static Texture Diamond(string name, float k, Color color)
     {
         int s = Even(40 * k);
         float half = 14 * k, w = Stroke(k) * 1.3f;
-        return HudTextures.Paint("EnemyMarker", s, s, p =>
+        return HudTextures.Paint(name, s, s, p =>
         {
             float d = MathF.Abs(MathF.Abs(p.X) + MathF.Abs(p.Y) - half) * 0.7071f;
             float line = HudTextures.Line(d, w);
             float rim = HudTextures.Line(d, w + 1.2f);
-            return Color.Lerp(new Color(0, 0, 0, rim * 0.6f), EnemyRed.WithAlpha(line), line);
+            return Color.Lerp(new Color(0, 0, 0, rim * 0.6f), color.WithAlpha(line), line);
         });
     }
 

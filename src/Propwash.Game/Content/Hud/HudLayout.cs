@@ -60,7 +60,7 @@ public sealed class HudLayout : Component
             indicator.crosshairThird = art.CrosshairThird;
             indicator.crosshairCockpit = art.CrosshairCockpit;
             indicator.markerTextures.Clear();
-            indicator.markerTextures.Add(art.EnemyMarker);
+            indicator.markerTextures.Add(indicator is ModernIndicator ? art.HeadUpMarker : art.EnemyMarker);
             if (indicator is ModernIndicator hud)
             {
                 hud.horizonTexture = art.Horizon;
