@@ -122,6 +122,18 @@ public class AdsManagerTests
     }
 
     [Fact]
+    public void A_second_request_that_finds_nothing_left_to_show_takes_its_cover_down_at_once()
+    {
+        using var rig = new AdsRig();
+        rig.LoadInterstitialUnits(true);
+        rig.Ads.ShowInterstitialAd();
+        rig.Ads.ShowInterstitialAd();
+        rig.Wait(0.6f);
+        Assert.Equal([I1], rig.Primary.Shows);
+        Assert.False(rig.Ads.isCoverVisible);
+    }
+
+    [Fact]
     public void The_reward_goes_once_on_the_main_thread_to_the_caller_whose_request_really_showed()
     {
         using var rig = new AdsRig();
