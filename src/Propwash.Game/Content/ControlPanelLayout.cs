@@ -13,8 +13,8 @@ namespace Propwash.Game.Content;
 /// <summary>
 /// The control panel in flight. Top left: the health bar with its trailing bar, the four counters and the help
 /// hint. Along the top right: the invert and auto-shoot toggles, the three scheme buttons and pause (the radar
-/// hangs below them). Bottom right, in two columns clear of the ammunition readout: camera over fire, and boost,
-/// slow, the gun icon and weapon. Every button is kept off the left half of the window, where the mouse
+/// sits on the left). Bottom right, in two columns: camera over the weapon readout over fire, and boost, slow, the gun
+/// icon and weapon. Every button is kept off the left half of the window, where the mouse
 /// steers and sets the throttle, and names its desktop key; none takes the keyboard selection (the keys are
 /// bound directly). The waypoint markers for the open checkpoint ride on the panel, so no screen shows them.
 /// </summary>
@@ -39,9 +39,9 @@ public static class ControlPanelLayout
         Flying(scene, group, ui);
         Markers(scene, group, ui, checkPoints);
 
-        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1  HELP      P  PAUSE", 30, 222, 600, 34, 24, color: UiParts.Gold));
+        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1 HELP  ·  P PAUSE", 524, 22, 230, 36, 22, color: UiParts.Gold));
 
-        var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 210), new Vector2(900, 96));
+        var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(900, 96));
         UiParts.Fill(banner, new Color(0.06f, 0.08f, 0.11f, 0.7f)).RaycastTarget = false;
         ui.achievementLabel = Rimmed(UiParts.Text(scene, banner, "Message", "", 0, 0, 900, 96, 48, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
         ui.achievementPanel = banner;
@@ -110,8 +110,8 @@ public static class ControlPanelLayout
 
     private static void Flying(Scene scene, SceneObject group, UIController ui)
     {
-        // Right column: camera over fire, clear of the ammunition readout in the corner below.
-        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -170), new Vector2(250, 250), 48);
+        // Right column: camera, then the room the weapon readout takes, then fire.
+        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -60), new Vector2(250, 250), 48);
         fire.GetComponent<Image>()!.Color = FireColor;
         fire.Pressed += ui.StartShooting;
         fire.Released += ui.EndShooting;
@@ -126,7 +126,7 @@ public static class ControlPanelLayout
             o.SetActive(ui.gunIcons.Count == 1);
         }
 
-        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -436), new Vector2(250, 84));
+        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -516), new Vector2(250, 84));
         camera.Click += ui.CameraChange;
 
         var speed = Stretched(scene, group, "SpeedControls");

@@ -57,7 +57,7 @@ public static class MissionInterfaceLayout
     /// <summary>A wide screen button with its key named in the caption.</summary>
     internal static Button ScreenButton(Scene scene, SceneObject panel, string name, string caption, float x, float y, float w, Action onClick)
     {
-        var (button, _) = UiParts.NewButton(scene, panel, name, caption, x, y, w, 88, 34);
+        var (button, _) = UiParts.NewButton(scene, panel, name, caption, x, y, w, 88, 32);
         button.Click += onClick;
         return button;
     }

@@ -56,13 +56,13 @@ public static class MissionScreensLayout
     {
         var screen = Screen(scene, canvas, "LevelCompletePanel", CompleteTitle, 1040, 700);
         var body = Body(screen);
-        ScreenButton(scene, body, "Next", "NEXT MISSION", 60, 580, 380, ui.NextLevel);
-        ScreenButton(scene, body, "Restart", "FLY AGAIN", 460, 580, 260, ui.Restart);
-        ScreenButton(scene, body, "Menu", "MENU   [Esc]", 740, 580, 240, ui.Menu);
+        ScreenButton(scene, body, "Next", "NEXT MISSION", 50, 580, 340, ui.NextLevel);
+        ScreenButton(scene, body, "Restart", "FLY AGAIN", 410, 580, 280, ui.Restart);
+        ScreenButton(scene, body, "Menu", "MENU  [Esc]", 710, 580, 280, ui.Menu);
         ui.levelRewardLabel = Row(scene, body, "Level reward", 150);
         ui.earnedCashLabel = Row(scene, body, "Battle cash", 220);
         ui.completeBalanceLabel = Row(scene, body, "Your balance", 290, gold: true);
-        var doubling = ScreenButton(scene, body, "DoubleCoins", $"DOUBLE COINS  +{Missions.Progression.DoubleCoinsReward}   (watch an advert)", 160, 420, 720, ui.DoubleCoinsAD);
+        var doubling = ScreenButton(scene, body, "DoubleCoins", $"DOUBLE COINS  +{Missions.Progression.DoubleCoinsReward}  (watch an advert)", 100, 420, 840, ui.DoubleCoinsAD);
         doubling.GetComponent<Image>()!.Color = UiParts.ChosenColor;
         ui.doubleCoinsButton = doubling.SceneObject;
         ui.levelCompletePanel = screen;
@@ -73,10 +73,10 @@ public static class MissionScreensLayout
         var screen = Screen(scene, canvas, "LevelFailedPanel", FailedTitle, 1040, 600);
         var body = Body(screen);
         ScreenButton(scene, body, "Restart", "TRY AGAIN", 160, 480, 340, ui.Restart);
-        ScreenButton(scene, body, "Menu", "MENU   [Esc]", 540, 480, 340, ui.Menu);
+        ScreenButton(scene, body, "Menu", "MENU  [Esc]", 540, 480, 340, ui.Menu);
         UiParts.Text(scene, body, "Words", "Your plane went down. Get back in the fight, or try the mission again.", 80, 140, 880, 60, 30, TextAnchor.MiddleCenter, UiParts.Muted);
         ui.failedBalanceLabel = Row(scene, body, "Your balance", 220, gold: true);
-        var revive = ScreenButton(scene, body, "Revive", "REVIVE HERE   (watch an advert)", 160, 340, 720, ui.RevivePlayerAD);
+        var revive = ScreenButton(scene, body, "Revive", "REVIVE HERE  (watch an advert)", 100, 340, 840, ui.RevivePlayerAD);
         revive.GetComponent<Image>()!.Color = UiParts.ChosenColor;
         ui.reviveButton = revive.SceneObject;
         ui.levelFailedPanel = screen;

@@ -31,6 +31,7 @@ public static class Playgrounds
         All.Add(("hud-dogfight", Playground.HudShowcase.BuildDogfight));
         All.Add(("hud-cockpit", Playground.HudShowcase.BuildCockpit));
         All.Add(("hud-reload", Playground.HudShowcase.BuildReload));
+        All.Add(("mission-screens", Playground.MissionScreensPlayground.Build));
     }
 
     public static void RegisterAll(Runtime runtime)
