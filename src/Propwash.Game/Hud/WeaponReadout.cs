@@ -3,7 +3,6 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
-using Propwash.Game.Interface;
 
 namespace Propwash.Game.Hud;
 
@@ -22,19 +21,18 @@ public sealed class WeaponReadout : Component
     public Color barColor = new(1f, 0.85f, 0.3f, 0.9f);
     public Color plateColor = new(0.03f, 0.05f, 0.07f, 0.5f);
     private WeaponController? weapons;
-    private UIController? uiController;
     private WeaponLauncher? named;
     private string name = "";
 
     protected override void OnFirstRun()
     {
         weapons = GetComponent<WeaponController>();
-        uiController = Scene.FindFirst<UIController>();
     }
 
     protected override void OnGui()
     {
-        if (HudFlags.Paused(uiController) || !weapons.Exists()) return;
+        // Shown while paused too, as the overlay's count below it is.
+        if (!weapons.Exists()) return;
         var launcher = weapons!.GetCurrentWeapon();
         if (launcher is null) return;
         if (launcher != named)

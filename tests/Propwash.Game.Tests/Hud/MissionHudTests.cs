@@ -67,7 +67,7 @@ public class MissionHudTests
     }
 
     [Fact]
-    public void The_settings_screen_switches_the_radar_and_says_which_way_it_turns()
+    public void The_settings_screen_switches_the_radar_and_says_which_way_it_turns_and_the_radar_keeps_off_it()
     {
         using var world = Mission(0);
         var ui = world.Scene.FindFirst<UIController>()!;
@@ -78,6 +78,8 @@ public class MissionHudTests
         ui.OpenSettingPanel();
         world.Step();
         Assert.Equal(MissionScreen.Settings, ui.Screen);
+        // The radar keeps off the screen while it is up.
+        Assert.False(radar.show);
         var caption = ui.settingsPanel!.GetComponentInChildren<RadarTurningCaption>()!;
         var label = caption.GetComponentInChildren<TextLabel>()!;
         Assert.Equal(RadarTurning.NorthUpText, label.Text);
@@ -91,6 +93,7 @@ public class MissionHudTests
         ui.CloseSettingPanel();
         world.Step(2);
         Assert.False(ui.settingsPanel.ActiveSelf);
+        Assert.True(radar.show);
         RadarTurning.Toggle(world.Scene);
         ui.OpenSettingPanel();
         world.Step();

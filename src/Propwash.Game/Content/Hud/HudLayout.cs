@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Hud;
+using Propwash.Game.Interface;
 
 namespace Propwash.Game.Content.Hud;
 
@@ -9,7 +10,8 @@ namespace Propwash.Game.Content.Hud;
 /// Dresses the player plane's HUD for the window: hands the images and styles painted for its height to the
 /// indicator, the radar, the additions and the mission's overlay, with every size written for 1080 lines scaled
 /// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
-/// window's edge does not repaint on every frame.
+/// window's edge does not repaint on every frame. While a screen of the mission interface is up the radar is
+/// switched off, so it does not sit over the screen.
 /// </summary>
 public sealed class HudLayout : Component
 {
@@ -29,14 +31,19 @@ public sealed class HudLayout : Component
     public HudArt? Art { get; private set; }
     private int pendingHeight;
     private double pendingSince;
+    private UIController? uiController;
+    private RadarSystem? radar;
 
     protected override void OnFirstRun()
     {
         Install(HudArt.For(Input.ScreenHeight));
+        uiController = Scene.FindFirst<UIController>();
+        radar = GetComponent<RadarSystem>();
     }
 
     protected override void OnFrame()
     {
+        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController);
         int height = Input.ScreenHeight;
         if (Art is null || Art.Height == height)
         {
