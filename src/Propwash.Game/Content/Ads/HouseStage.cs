@@ -18,7 +18,7 @@ internal sealed class HouseStage
     public const int CardSortOrder = 1000, BannerSortOrder = 900;
 
     /// <summary>The banner strip's size in canvas units at 1920×1080: thin, at an edge, clear of the screens' controls.</summary>
-    public static readonly Vector2 BannerSize = new(400, 52);
+    public static readonly Vector2 BannerSize = new(400, 40);
 
     private static readonly Color Backdrop = new(0.04f, 0.06f, 0.1f, 1f);
     private static readonly Color Panel = new(0.09f, 0.12f, 0.18f, 1f);
@@ -132,9 +132,9 @@ internal sealed class HouseStage
         root.AddComponent<Canvas>(c => c.SortOrder = BannerSortOrder);
         var strip = UiParts.Box(scene, root, "Strip", anchor, anchor, Vector2.Zero, BannerSize);
         UiParts.Fill(strip, BannerFill).RaycastTarget = false;
-        UiParts.Fill(UiParts.Box(scene, strip, "Edge", 0, 0, 8, BannerSize.Y), Bar).RaycastTarget = false;
-        UiParts.Text(scene, strip, "Brand", SplashScene.Title, 22, 0, 140, BannerSize.Y, 22, color: UiParts.Gold, bold: true);
-        UiParts.Text(scene, strip, "Pitch", creative.Title, 166, 0, 230, BannerSize.Y, 20, color: UiParts.Ink);
+        UiParts.Fill(UiParts.Box(scene, strip, "Edge", 0, 0, 6, BannerSize.Y), Bar).RaycastTarget = false;
+        UiParts.Text(scene, strip, "Brand", SplashScene.Title, 22, 0, 140, BannerSize.Y, 21, color: UiParts.Gold, bold: true);
+        UiParts.Text(scene, strip, "Pitch", creative.Title, 160, 0, 236, BannerSize.Y, 19, color: UiParts.Ink);
         return root;
     }
 
