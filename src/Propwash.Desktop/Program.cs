@@ -59,7 +59,14 @@ public static class Program
         runtime.Scenes.LoadNow(startScene);
         if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
 
-        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
+        int exit;
+        using (StopSignals.Listen())
+        {
+            exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
+            if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");
+            // Closing banks what a mission end had won and not yet stored; a crash leaves the store as it was.
+            if (!CrashReport.Crashing) runtime.Quit();
+        }
         CrashReport.HoldWhileCrashing();
         return exit;
     }
@@ -73,7 +80,7 @@ public static class Program
         if (recorder is not null) MusicLibrary.WaitUntilComposed();
         var runner = new HeadlessRunner(runtime);
         int frames = options.Frames ?? LaunchOptions.DefaultHeadlessFrames;
-        for (int i = 0; i < frames && !runtime.Device.QuitRequested; i++)
+        for (int i = 0; i < frames && !runtime.Device.QuitRequested && !StopSignals.Requested; i++)
         {
             runner.Step();
             recorder?.Frame(runner.FrameSeconds);

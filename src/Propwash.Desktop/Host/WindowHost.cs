@@ -64,7 +64,7 @@ internal sealed class WindowHost
         GuiPainter.Load();
 
         int exitCode = 0;
-        for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested; frame++)
+        for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested && !StopSignals.Requested; frame++)
         {
             if (timed && frame >= frames) break;
             CrashScreen.ShowHandedOver();

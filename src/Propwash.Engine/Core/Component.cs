@@ -84,6 +84,10 @@ public abstract class Component
     protected internal virtual void OnDeactivate() { }
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>The game is closing (the window closed, a stop signal, a quit): the last moment to store what must
+    /// not be lost. Called once, on every live component, before anything is torn down.</summary>
+    protected internal virtual void OnQuit() { }
+
     /// <summary>A collision with another collider began (delivered during the physics step).</summary>
     protected internal virtual void OnCollisionStart(Collision collision) { }
 

@@ -120,6 +120,17 @@ public sealed class Runtime : IDisposable
         Audio.AdvanceSilently(realDeltaSeconds);
     }
 
+    /// <summary>The host closes the game (window closed, stop signal, quit): every live component hears
+    /// <see cref="Component.OnQuit"/> once, while the scene and the store are still whole. Later calls do nothing.</summary>
+    public void Quit()
+    {
+        if (quitting) return;
+        quitting = true;
+        Scene.Quit();
+    }
+
+    private bool quitting;
+
     public void Dispose()
     {
         Physics.Dispose();

@@ -107,6 +107,15 @@ public sealed partial class Scene
         firstRuns.Clear();
     }
 
+    /// <summary>Tells every live component, in creation order, that the game is closing.</summary>
+    internal void Quit()
+    {
+        var all = new List<Component>();
+        FindAll(all);
+        foreach (var c in all)
+            if (c.Live) c.OnQuit();
+    }
+
     internal void PhysicsStep() => Step(physicsSteppers, static c => c.OnPhysicsStep());
     internal void FrameStep() => Step(frameSteppers, static c => c.OnFrame());
     internal void LateFrameStep() => Step(lateSteppers, static c => c.OnLateFrame());

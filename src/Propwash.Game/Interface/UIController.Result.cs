@@ -18,6 +18,7 @@ public sealed partial class UIController
     private bool completeSettled;
     private bool missionEnded;
     private bool missionLost;
+    private bool winBanked;
 
     /// <summary>Whether the mission was won (the complete sequence has started); never reset.</summary>
     public bool IsLevelCompleted => missionWon;
@@ -50,7 +51,7 @@ public sealed partial class UIController
         DisablePlaneAudio();
         MenuMusic();
         // The unlock and the pay go to the store in one write, so a quit in the half second keeps both or neither.
-        Progression.CompleteMission(Store, BattleCash);
+        BankWin();
         Time.Scale = 0f;
         yield return Wait.ForRealSeconds(0.5f);
 
@@ -63,6 +64,20 @@ public sealed partial class UIController
     }
 
     private int BattleCash => gameManager.Exists() ? gameManager.battleCash : 0;
+
+    /// <summary>Banks the won mission, once, whether its screen came up or the game closed first.</summary>
+    private void BankWin()
+    {
+        if (winBanked) return;
+        winBanked = true;
+        Progression.CompleteMission(Store, BattleCash);
+    }
+
+    /// <summary>A window closed (or a stop signal) in the seconds before the complete screen keeps the win.</summary>
+    protected override void OnQuit()
+    {
+        if (missionWon) BankWin();
+    }
 
     private void UpdateRewardTexts()
     {

@@ -20,7 +20,7 @@ public static class Progression
     {
         int unlocked = SavedKeys.LevelsUnlocked.Read(store);
         if (unlocked <= LastLevel - 1 && unlocked == SavedKeys.CurrentLevel.Read(store)) unlocked += 1;
-        int balance = SavedKeys.Cash.Read(store) + battleCash + LevelReward;
+        int balance = Paid(SavedKeys.Cash.Read(store), (long)battleCash + LevelReward);
         store.SetInts([(SavedKeys.LevelsUnlocked.Key, unlocked), (SavedKeys.Cash.Key, balance)]);
     }
 
@@ -33,7 +33,11 @@ public static class Progression
 
     /// <summary>Rewards (double coins, free cash) add to the stored balance.</summary>
     public static void AddCash(Preferences store, int amount) =>
-        SavedKeys.Cash.Write(store, SavedKeys.Cash.Read(store) + amount);
+        SavedKeys.Cash.Write(store, Paid(SavedKeys.Cash.Read(store), amount));
+
+    /// <summary>A balance after a payment: a negative stored balance (never produced by play) counts as 0, and the
+    /// sum stops at the largest balance the store holds instead of wrapping round to a negative one.</summary>
+    public static int Paid(int balance, long amount) => (int)Math.Clamp(Math.Max(balance, 0) + amount, 0, int.MaxValue);
 
     /// <summary>Buys plane <paramref name="index"/> for <paramref name="price"/>: refused (nothing written) when the
     /// balance is short; an exact balance is enough. The balance is written before the ownership marker.</summary>

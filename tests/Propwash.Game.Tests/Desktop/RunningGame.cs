@@ -10,13 +10,14 @@ internal sealed class RunningGame : IDisposable
     private readonly BlockingCollection<string> lines = new();
     private readonly List<string> seen = new();
 
+    /// <param name="display">The X display to run on; empty for a headless run.</param>
     public RunningGame(string display, params string[] arguments)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Propwash.dll"));
         foreach (var a in arguments) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = display;
+        if (display.Length > 0) start.Environment["DISPLAY"] = display;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
@@ -40,6 +41,18 @@ internal sealed class RunningGame : IDisposable
         }
         return false;
     }
+
+    /// <summary>Sends the signal named <paramref name="name"/> (TERM, INT, HUP) as a user's kill would; the kill's status.</summary>
+    public int Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-" + name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        return kill.ExitCode;
+    }
+
+    public bool WaitForExit(TimeSpan bound) => process.WaitForExit(bound);
+
+    public int ExitCode => process.ExitCode;
 
     public void Dispose()
     {

@@ -89,4 +89,17 @@ public class WindowTests
         Assert.DoesNotContain("Unhandled", output);
         Assert.DoesNotContain("   at ", output);
     }
+
+    [Fact]
+    public void AStopSignalClosesTheGameCleanly()
+    {
+        var dir = TempFolder();
+        using var game = new RunningGame("", "--headless", "--frames", "100000000", "--data-dir", dir, "--seed", "4");
+        Assert.True(game.WaitForLine("No preferences file", TimeSpan.FromMinutes(1)), game.Output);
+        Assert.Equal(0, game.Signal("TERM"));
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), game.Output);
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(game.WaitForLine("Stop signal received; closing", TimeSpan.FromSeconds(5)), game.Output);
+        Assert.True(game.WaitForLine("Headless run ended", TimeSpan.FromSeconds(5)), game.Output);
+    }
 }
