@@ -42,6 +42,8 @@ public static class Program
             return 1;
         }
         ControlSchemeChoice.Chosen = options.Controls;
+        // From here on a stop signal closes the game cleanly, even one that comes while the scenes are built.
+        using var stopSignals = StopSignals.Listen();
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);
         HouseAds.Install(runtime, options.Ads);
@@ -59,14 +61,10 @@ public static class Program
         runtime.Scenes.LoadNow(startScene);
         if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
 
-        int exit;
-        using (StopSignals.Listen())
-        {
-            exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
-            if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");
-            // Closing banks what a mission end had won and not yet stored; a crash leaves the store as it was.
-            if (!CrashReport.Crashing) runtime.Quit();
-        }
+        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
+        if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");
+        // Closing banks what a mission end had won and not yet stored; a crash leaves the store as it was.
+        if (!CrashReport.Crashing) runtime.Quit();
         CrashReport.HoldWhileCrashing();
         return exit;
     }
