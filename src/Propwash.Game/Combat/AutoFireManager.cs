@@ -1,5 +1,4 @@
 using Propwash.Engine.Core;
-using Propwash.Game.Interface;
 
 namespace Propwash.Game.Combat;
 
@@ -14,12 +13,12 @@ public class AutoFireManager : Component
     public bool autoFireEnabled;
     /// <summary>The object whose position and forward axis define the ray.</summary>
     public SceneObject? aimSource;
-    private UIController? uiController;
+    private IFireButton? fireButton;
     private bool isShooting;
 
     public bool IsShooting => isShooting;
 
-    protected override void OnFirstRun() => uiController = Scene.FindFirst<UIController>();
+    protected override void OnFirstRun() => fireButton = Scene.FindFirst<IFireButton>();
 
     protected override void OnLateFrame()
     {
@@ -30,13 +29,13 @@ public class AutoFireManager : Component
             if (hit.SceneObject.CompareTag("Enemy") && !isShooting)
             {
                 isShooting = true;
-                if (uiController.Exists()) uiController.StartShooting();
+                if (fireButton is Component { IsDestroyed: false }) fireButton.StartShooting();
             }
         }
         else if (isShooting)
         {
             isShooting = false;
-            if (uiController.Exists()) uiController.EndShooting();
+            if (fireButton is Component { IsDestroyed: false }) fireButton.EndShooting();
         }
     }
 }

@@ -3,7 +3,6 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
-using Propwash.Game.Missions;
 
 namespace Propwash.Game.Combat;
 
@@ -17,7 +16,7 @@ public class DamageManager : Component, IApplyDamage
 {
     public const string EnemyTag = "Enemy";
 
-    private GameManager? gameManager;
+    private IEnemyTally? enemyTally;
     public List<AudioClip> hitSounds = new();
     /// <summary>Wreck or explosion left behind at death.</summary>
     public Template? effect;
@@ -29,7 +28,7 @@ public class DamageManager : Component, IApplyDamage
 
     protected override void OnFirstRun()
     {
-        gameManager = Scene.FindFirst<GameManager>();
+        enemyTally = Scene.FindFirst<IEnemyTally>();
         maxHitPoints = hitPoints;
         if (damageSmoke.Exists()) damageSmoke.Stop();
     }
@@ -59,6 +58,6 @@ public class DamageManager : Component, IApplyDamage
             }
         }
         SceneObject.Destroy();
-        if (SceneObject.CompareTag(EnemyTag) && gameManager.Exists()) gameManager.enemiesLeft--;
+        if (SceneObject.CompareTag(EnemyTag) && enemyTally is Component { IsDestroyed: false }) enemyTally.EnemyDestroyed();
     }
 }

@@ -62,7 +62,7 @@ public partial class WeaponLauncher
         if (!showCrosshair || !viewCamera.Exists()) return;
         var s = viewCamera.WorldToScreenPoint(aimPoint);
         crosshairScreenPos += (s - crosshairScreenPos) / 5f;
-        if (crosshairTexture is not null && uiController.Exists() && !uiController.isPaused)
+        if (crosshairTexture is not null && pause is Component { IsDestroyed: false } && !pause.IsPaused)
             DrawCentred(crosshairTexture, crosshairScreenPos, Gui.ScreenHeight);
     }
 

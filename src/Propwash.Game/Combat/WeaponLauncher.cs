@@ -4,7 +4,6 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Interface;
 
 namespace Propwash.Game.Combat;
 
@@ -64,7 +63,7 @@ public partial class WeaponLauncher : WeaponBase
     public bool isReloading;
     /// <summary>Fraction of the reload still to run: 1 at its start, 0 at its end.</summary>
     public float reloadRemaining;
-    private UIController? uiController;
+    private IPauseState? pause;
     /// <summary>World point under the aim ray.</summary>
     public Vector3 aimPoint;
     /// <summary>Object under the aim ray, or null.</summary>
@@ -81,7 +80,7 @@ public partial class WeaponLauncher : WeaponBase
         if (!owner.Exists()) owner = SceneObject.Root;
         if (!audioSource.Exists())
             audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(static s => s.Flat = false);
-        if (crosshairTexture is not null) uiController = Scene.FindFirst<UIController>();
+        if (crosshairTexture is not null) pause = Scene.FindFirst<IPauseState>();
     }
 
     /// <summary>

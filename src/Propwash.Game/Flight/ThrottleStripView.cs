@@ -1,7 +1,7 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
-using Propwash.Game.Interface;
+using Propwash.Game.Combat;
 
 namespace Propwash.Game.Flight;
 
@@ -19,13 +19,13 @@ public sealed class ThrottleStripView : Component
     public Color fillColor = new(1f, 0.78f, 0.3f, 0.5f);
 
     private static readonly GuiStyle CaptionStyle = new() { FontSize = 15, Bold = true, Alignment = TextAnchor.MiddleLeft, TextColor = new Color(1f, 0.92f, 0.7f, 0.9f) };
-    private UIController? ui;
+    private IPauseState? pause;
 
-    protected override void OnFirstRun() => ui = Scene.FindFirst<UIController>();
+    protected override void OnFirstRun() => pause = Scene.FindFirst<IPauseState>();
 
     protected override void OnGui()
     {
-        if (ui.Exists() && ui.isPaused) return;
+        if (pause is Component { IsDestroyed: false } && pause.IsPaused) return;
         var controller = Scene.FindFirst<PlayerController>();
         if (!controller.Exists() || controller!.throttleArea is not { } strip) return;
         var zone = strip.area;

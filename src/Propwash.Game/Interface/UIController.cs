@@ -17,7 +17,7 @@ namespace Propwash.Game.Interface;
 /// <see cref="isPaused"/>. Every scene reference may be missing (test scenes build a bare interface): each
 /// operation touches only what is there. The layout is built by <c>Content/MissionInterfaceLayout</c>.
 /// </summary>
-public sealed partial class UIController : Component, IRewardAdListener
+public sealed partial class UIController : Component, IRewardAdListener, IFireButton, IPauseState
 {
     private GameManager? gameManager;
     public SceneObject? levelCompletePanel;
@@ -85,6 +85,7 @@ public sealed partial class UIController : Component, IRewardAdListener
 
     /// <summary>True while a screen that stops the mission is up (briefing, pause, settings, help, complete, failed).</summary>
     public bool isPaused;
+    bool IPauseState.IsPaused => isPaused;
     public TextLabel? objectiveLabel, achievementLabel;
 
     /// <summary>The kill banner's messages, one picked at random each time; at least one.</summary>

@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Ui;
 using Propwash.Engine.Timing;
 using Propwash.Game.Audio;
+using Propwash.Game.Combat;
 using Propwash.Game.Hud;
 using Propwash.Game.Interface;
 
@@ -13,14 +14,15 @@ namespace Propwash.Game.Missions;
 /// and the one signal of completion. Creation switches the chosen level on (which makes the player's plane at
 /// once) and only then takes the level's enemy total. The object also carries the checkpoint chime.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IEnemyTally
 {
     public const string GameOverLine = "Game over";
 
     public int battleCash;
     public int enemiesDestroyed;
 
-    /// <summary>Enemies still to be destroyed; lowered by the hit-point component of every dying "Enemy".</summary>
+    /// <summary>Enemies still to be destroyed; lowered through <see cref="EnemyDestroyed"/> by the hit-point component
+    /// of every dying "Enemy". This count wins the mission; the level's <c>enemiesAlive</c> only paces its waves.</summary>
     public int enemiesLeft;
 
     public UIController? uiController;
@@ -88,6 +90,9 @@ public sealed class GameManager : Component
             if (uiController.Exists()) uiController!.LevelComplete();
         }
     }
+
+    /// <summary>One enemy fewer to destroy, whoever destroyed it.</summary>
+    public void EnemyDestroyed() => enemiesLeft--;
 
     /// <summary>Credits one kill by the player: cash, the kill count, a vibration, the kill sound and two real seconds of slow motion.</summary>
     public void AddScore(int points)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Game.Combat;
 using Propwash.Game.Content.Combat;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Combat;
 

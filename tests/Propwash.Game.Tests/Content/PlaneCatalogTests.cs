@@ -5,6 +5,7 @@ using Propwash.Game.Combat;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Models;
 using Propwash.Game.Flight;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Content;
 

@@ -4,6 +4,7 @@ using Propwash.Engine.Mathematics;
 using Propwash.Engine.Rendering;
 using Propwash.Game.Combat;
 using Propwash.Game.Content.Sounds;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Content.Combat;
 

@@ -1,7 +1,7 @@
 using Propwash.Engine.Core;
-using Propwash.Game.Missions;
+using Propwash.Game.Combat;
 
-namespace Propwash.Game.Combat;
+namespace Propwash.Game.Missions;
 
 /// <summary>An enemy's death: one fewer alive in the level, and battle cash when the player's plane made the kill.</summary>
 public class EnemyDead : FlightOnDead

@@ -1,8 +1,8 @@
 using Propwash.Engine.Core;
+using Propwash.Game.Combat;
 using Propwash.Game.Interface;
-using Propwash.Game.Missions;
 
-namespace Propwash.Game.Combat;
+namespace Propwash.Game.Missions;
 
 /// <summary>The player's death: the mission is over (the HUD's game-over mode), then the mission-failed screen.</summary>
 public class PlayerDead : FlightOnDead
