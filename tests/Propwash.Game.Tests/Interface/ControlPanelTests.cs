@@ -210,6 +210,46 @@ public class ControlPanelTests
         Assert.Same(main, markers.ViewCamera);
     }
 
+    [Fact]
+    public void TheDesktopKeysCallThePanelsOwnOperations()
+    {
+        using var m = Airborne(3);
+        var plane = m.World.Scene.FindWithTag("Player")!;
+        var hands = plane.GetComponent<PlayerController>()!;
+        var shake = m.World.Scene.FindFirst<CameraShake>()!;
+        m.World.Runner.BeforeFrame = i => i.FeedKey(Engine.Input.Key.Space, true);
+        m.World.Step();
+        Assert.Equal((true, true), (hands.isShooting, shake.isShaking));
+        m.World.Runner.BeforeFrame = i => i.FeedKey(Engine.Input.Key.Space, false);
+        m.World.Step();
+        Assert.Equal((false, false), (hands.isShooting, shake.isShaking));
+
+        Menu.Presses.Key(m.World, Engine.Input.Key.X);
+        Menu.Presses.Key(m.World, Engine.Input.Key.V);
+        Menu.Presses.Key(m.World, Engine.Input.Key.Digit3);
+        Assert.Equal((true, true, ControlScheme.Tilt), (m.Ui.IsAutoShoot, m.Ui.IsControlsInverted, m.Ui.CurrentScheme));
+        Assert.Equal(25, SavedKeys.IsJoyStick.Read(m.Store));
+    }
+
+    [Fact]
+    public void AClickOnAScreensButtonWorksLikeItsKey()
+    {
+        using var m = Airborne(3);
+        Menu.Presses.Click(m.World, PauseButton(m));
+        m.World.Step();
+        Assert.Equal(MissionScreen.Pause, m.Ui.Screen);
+        var resume = m.Ui.pausePanel!.GetComponentInChildren<Button>()!;
+        Menu.Presses.Click(m.World, resume);
+        Assert.Equal((MissionScreen.None, 1f), (m.Ui.Screen, m.TimeScale));
+    }
+
+    private static Button PauseButton(Mission m)
+    {
+        var buttons = new List<Button>();
+        m.Ui.controlPanel!.GetComponentsInChildren(buttons);
+        return buttons.Single(b => b.SceneObject.Name == "Pause");
+    }
+
     private static bool Steps(Mission m, Func<bool> condition, int frames)
     {
         for (int i = 0; i < frames; i++)
