@@ -47,8 +47,8 @@ internal static class LaunchCommand
         Value("--plane", "M", "fly plane M when the mission starts directly",
             Whole(0, LastPlane), $"--plane needs a plane number 0..{LastPlane}; levels are 0..{LastLevel}",
             (o, v) => o with { Plane = v }),
-        Value("--controls", "touch|joystick|tilt", "the steering every player plane flies with, instead of the stored one",
-            Controls, "--controls needs touch, joystick or tilt",
+        Value("--controls", "touch|joystick|tilt|mouse", "the steering every player plane flies with, instead of the stored one",
+            Controls, "--controls needs touch, joystick, tilt or mouse",
             (o, v) => o with { Controls = v }),
         Switch("--version", "print the name and version and quit",
             o => o with { ShowVersion = true }),
@@ -220,6 +220,7 @@ internal static class LaunchCommand
         "touch" => new(true, ControlScheme.TouchPad),
         "joystick" => new(true, ControlScheme.Joystick),
         "tilt" => new(true, ControlScheme.Tilt),
+        "mouse" => new(true, ControlScheme.MouseAim),
         _ => default,
     };
 }

@@ -33,6 +33,8 @@ internal sealed class InputFeed
         var mouse = Raylib.GetMousePosition();
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.FeedMouse(mouse, left, Raylib.GetMouseWheelMove());
+        bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        input.FeedMouseRight(right);
         int touches = Raylib.GetTouchPointCount();
         if (touches >= 2)
         {
@@ -56,7 +58,7 @@ internal sealed class InputFeed
             foreach (var (device, axis) in KeyMap.Axes) input.FeedGamepadAxis(axis, Raylib.GetGamepadAxisMovement(Pad, device));
         }
 
-        Vector2? pointer = Raylib.IsMouseButtonDown(MouseButton.Right)
+        Vector2? pointer = right
             ? new Vector2(mouse.X / Math.Max(1, width) * 2f - 1f, 1f - mouse.Y / Math.Max(1, height) * 2f)
             : null;
         float roll = (input.IsKeyDown(Key.L) ? 1f : 0f) - (input.IsKeyDown(Key.J) ? 1f : 0f);

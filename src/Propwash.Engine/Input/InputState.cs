@@ -35,6 +35,9 @@ public sealed class InputState
     public bool MouseReleased { get; private set; }
     public float MouseWheel { get; private set; }
 
+    /// <summary>The right mouse button is held (the left one is <see cref="MouseDown"/> and a pointer).</summary>
+    public bool MouseRightDown { get; private set; }
+
     /// <summary>The accelerometer in units of g, device frame: x right, y up the screen, z out of it.</summary>
     public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
 
@@ -100,6 +103,8 @@ public sealed class InputState
         MouseDown = leftDown;
         MouseWheel = wheel;
     }
+
+    public void FeedMouseRight(bool down) => MouseRightDown = down;
 
     /// <summary>
     /// Host: a pointer (mouse button or finger) held down this frame at a bottom-left position. Phases are derived:

@@ -12,7 +12,7 @@ namespace Propwash.Game.Content;
 
 /// <summary>
 /// The control panel in flight. Top left: the health bar with its trailing bar, the four counters and the help
-/// hint. Along the top right: the invert and auto-shoot toggles, the three scheme buttons and pause (the radar
+/// hint. Along the top right: the invert and auto-shoot toggles, the four scheme buttons and pause (the radar
 /// sits on the left). Bottom right, in two columns: camera over the weapon readout over fire, and boost, slow, the gun
 /// icon and weapon. Every button is kept off the left half of the window, where the mouse
 /// steers and sets the throttle, and names its desktop key; none takes the keyboard selection (the keys are
@@ -91,19 +91,20 @@ public static class ControlPanelLayout
             ("MOUSE", "1", ControlScheme.TouchPad, ui.TouchPadControls),
             ("STICK", "2", ControlScheme.Joystick, ui.JoystickControl),
             ("TILT", "3", ControlScheme.Tilt, ui.GyroControl),
+            ("AIM", "4", ControlScheme.MouseAim, ui.MouseAimControl),
         ];
         for (int i = 0; i < schemes.Length; i++)
         {
             var s = schemes[i];
-            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (2 - i) * 158, 18), new Vector2(148, 68));
+            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (schemes.Length - 1 - i) * 134, 18), new Vector2(126, 68), 28);
             b.Click += s.Select;
             b.SceneObject.AddComponent<SchemeMarker>(m => m.scheme = s.Scheme);
         }
 
-        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-856, 18), new Vector2(320, 68), 26);
+        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-918, 18), new Vector2(300, 68), 26);
         invert.Click += ui.InvertControls;
         ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
-        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-610, 18), new Vector2(236, 68), 26);
+        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-674, 18), new Vector2(236, 68), 26);
         auto.Click += ui.EnableAutoShoot;
         ui.autoShootLabel = auto.SceneObject.Children[0].GetComponent<TextLabel>();
     }

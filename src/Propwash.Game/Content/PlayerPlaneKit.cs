@@ -2,6 +2,7 @@ using System.Numerics;
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Content.Combat;
 using Propwash.Game.Content.Hud;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Flight;
@@ -34,7 +35,7 @@ public static class PlayerPlaneKit
             s.MinDistance = 40f;
             s.Volume = 0.45f;
         });
-        root.AddComponent<PlayerController>();
+        root.AddComponent<PlayerController>(c => c.aimCircleTexture = HudTextures.AimCircle);
 
         var cockpit = root.Scene.CreateObject(CockpitName, root);
         cockpit.Transform.LocalPosition = cockpitEye;

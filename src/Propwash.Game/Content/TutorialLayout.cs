@@ -67,9 +67,12 @@ public static class TutorialLayout
             ControlScheme.Tilt => "Steer by tilting: J / L tip the stick left and right to roll and turn, I / K forward and back for nose down "
                 + "and up. Or hold the right mouse button and move the pointer away from the middle of the window.\n"
                 + "Shift (or the right bumper) speeds up.",
+            ControlScheme.MouseAim => "Steer with the mouse: move it to put the white circle where you want to fly, and the plane "
+                + "banks and turns until its nose (the green sight) sits on it. The wheel sets the throttle; it stays where you leave it.\n"
+                + "Switch steering any time with 1, 2, 3, 4 or the buttons top right.",
             _ => "Steer with the mouse: hold the left button anywhere in the left half of the window and drag. Drag right or left "
                 + "to bank and turn, down to climb, up to dive. The strip along the bottom left is the throttle: click near its "
-                + "right end for full power.\nSwitch steering any time with 1, 2, 3 or the buttons top right.",
+                + "right end for full power.\nSwitch steering any time with 1, 2, 3, 4 or the buttons top right.",
         },
         1 => "Hold Space to fire (the FIRE button, or A or the right trigger on a gamepad). Q switches between guns and homing "
             + "missiles (Y on a gamepad): keep an enemy in the sights until the frame locks on, then fire.\n"

@@ -23,6 +23,9 @@ public sealed partial class FlightBindings
             + "gamepad's left stick or the on-screen stick (drag it with the mouse) do the same.",
         "Tilt steering: J/L tip the plane's stick left / right to roll and turn, I/K forward / back for nose down / up; "
             + "or hold the right mouse button and move the pointer away from the centre of the window.",
+        "Mouse aim: move the mouse to put the white circle where you want to go; the plane banks and turns until its "
+            + "nose (the green sight) sits on the circle. The left button fires, hold the right button for the homing "
+            + "missiles (they lock on by themselves), the wheel sets the throttle and it stays there.",
     ];
 
     /// <summary>Keys the window and the screens own, listed under the bindings.</summary>

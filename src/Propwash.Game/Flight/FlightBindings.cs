@@ -32,6 +32,7 @@ public sealed partial class FlightBindings : Component
         new(FlightAction.TouchPadScheme, [Key.Digit1], [], "1", "", "Steer with the mouse (touch pad)"),
         new(FlightAction.JoystickScheme, [Key.Digit2], [], "2", "", "Steer with keys, stick or gamepad (joystick)"),
         new(FlightAction.TiltScheme, [Key.Digit3], [], "3", "", "Steer by tilting (tilt)"),
+        new(FlightAction.MouseAimScheme, [Key.Digit4], [], "4", "", "Fly toward the mouse's aim circle (mouse aim)"),
         new(FlightAction.Invert, [Key.V], [GamepadButton.LeftStick], "V", "Left stick click", "Invert pitch on / off"),
         new(FlightAction.Pause, [Key.P], [GamepadButton.Start], "P / Esc", "Start / B", "Pause (Esc also backs out of a screen)"),
         new(FlightAction.Help, [Key.F1], [GamepadButton.Back], "F1", "Back", "Show / hide this help"),
@@ -43,6 +44,7 @@ public sealed partial class FlightBindings : Component
     private readonly bool[] held = new bool[Enum.GetValues<FlightAction>().Length];
     private PlayerController? controller;
     private UIController? ui;
+    private bool mouseFireHeld;
 
     public static FlightBinding For(FlightAction action)
     {
@@ -64,7 +66,7 @@ public sealed partial class FlightBindings : Component
         foreach (var binding in All)
         {
             int i = (int)binding.Action;
-            bool now = binding.IsHeld(Input) || (binding.Action == FlightAction.Fire && TriggerPulled());
+            bool now = binding.IsHeld(Input) || (binding.Action == FlightAction.Fire && (TriggerPulled() || MouseFiring()));
             bool was = held[i];
             held[i] = now;
             if (now == was) continue;
@@ -102,6 +104,7 @@ public sealed partial class FlightBindings : Component
             case FlightAction.TouchPadScheme: panel.TouchPadControls(); break;
             case FlightAction.JoystickScheme: panel.JoystickControl(); break;
             case FlightAction.TiltScheme: panel.GyroControl(); break;
+            case FlightAction.MouseAimScheme: panel.MouseAimControl(); break;
             case FlightAction.Invert: panel.InvertControls(); break;
             case FlightAction.Help: panel.ToggleHelp(); break;
         }
@@ -112,6 +115,18 @@ public sealed partial class FlightBindings : Component
         if (!controller.Exists()) return;
         controller.ToggleLevellingAssist();
         assistNoticeUntil = Time.RealTime + AssistNoticeSeconds;
+    }
+
+    /// <summary>Under mouse aim the left button fires, unless it went down on an on-screen button.</summary>
+    private bool MouseFiring()
+    {
+        if (!Input.MouseDown || !controller.Exists() || !controller!.useMouseAim)
+        {
+            mouseFireHeld = false;
+            return false;
+        }
+        if (Input.MousePressed) mouseFireHeld = Runtime.Ui.TargetAt(Input.MousePosition) is null;
+        return mouseFireHeld;
     }
 
     private bool TriggerPulled() => Input.GamepadConnected && Input.GetGamepadAxis(GamepadAxis.RightTrigger) > TriggerThreshold;

@@ -7,6 +7,7 @@ public sealed partial class PlayerController
 {
     protected override void OnGui()
     {
+        DrawAimCircle();
         if (!showDebugGui) return;
         if (skin is not null) Gui.Skin = skin;
         if (Gui.Button(new Rect(20, 150, 200, 40), useGyroscope ? "Gyroscope True" : "Gyroscope False"))

@@ -14,11 +14,15 @@ public sealed partial class PlayerController
     {
         var flight = flightSystem!;
         flight.simpleControl = simpleControl;
-        float steering = useGyroscope ? ReadTilt(flight) : useJoystick ? ReadJoystick(flight) : ReadTouchPad(flight);
+        float steering = useGyroscope ? ReadTilt(flight) : useJoystick ? ReadJoystick(flight) : useMouseAim ? ReadMouseAim(flight) : ReadTouchPad(flight);
         if (levellingAssist && !simpleControl && steering < LevellingAssist.HandsOff) LevelHandsOff(flight);
 
-        throttleArea!.GetDrag(true);
-        flight.SpeedUp(throttleArea.value.X);
+        // Under mouse aim the left button fires, so the throttle strip is not read: the wheel sets the throttle.
+        if (!useMouseAim)
+        {
+            throttleArea!.GetDrag(true);
+            flight.SpeedUp(throttleArea.value.X);
+        }
         flight.SpeedUp(isSpeedingUp ? 1f : 0f);
         BlendEnginePitch(isSpeedingUp ? 1.25f : 1f, 10f);
     }

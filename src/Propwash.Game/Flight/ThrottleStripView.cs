@@ -8,7 +8,7 @@ namespace Propwash.Game.Flight;
 /// <summary>
 /// Draws the player's throttle strip where it lies (the bottom of the left half of the screen): a dark track with a
 /// brass top edge, filled up to its last touched value, so the invisible zone can be found at a glance over sea,
-/// cloud or land. Hidden while a mission screen is up.
+/// cloud or land. Hidden while a mission screen is up, and under mouse aim.
 /// </summary>
 public sealed class ThrottleStripView : Component
 {
@@ -27,7 +27,8 @@ public sealed class ThrottleStripView : Component
     {
         if (pause is Component { IsDestroyed: false } && pause.IsPaused) return;
         var controller = Scene.FindFirst<PlayerController>();
-        if (!controller.Exists() || controller!.throttleArea is not { } strip) return;
+        // Mouse aim does not read the strip (the wheel is its throttle).
+        if (!controller.Exists() || controller!.useMouseAim || controller.throttleArea is not { } strip) return;
         var zone = strip.area;
         // The zone is measured from the bottom of the screen, the GUI from the top.
         var rect = new Rect(zone.X, Gui.ScreenHeight - zone.YMax, zone.Width, zone.Height);

@@ -38,6 +38,9 @@ public sealed partial class UIController
 
     public void GyroControl() => SelectScheme(ControlScheme.Tilt, store: true);
 
+    /// <summary>The desktop's fourth scheme, stored under its own key so "IsJoyStick" keeps its three values.</summary>
+    public void MouseAimControl() => SelectScheme(ControlScheme.MouseAim, store: true);
+
     private void SelectScheme(ControlScheme chosen, bool store)
     {
         var controller = Scene.FindFirst<PlayerController>();
@@ -46,17 +49,10 @@ public sealed partial class UIController
             scheme = chosen;
             ControlSchemeChoice.ApplyTo(controller, chosen);
             if (joystick.Exists()) joystick.SetActive(chosen == ControlScheme.Joystick);
-            if (store) SavedKeys.IsJoyStick.Write(Store, SchemeMarker(chosen));
+            if (store) ControlSchemeChoice.Store(Store, chosen);
         }
         Click();
     }
-
-    private static int SchemeMarker(ControlScheme s) => s switch
-    {
-        ControlScheme.Joystick => SavedKeys.On,
-        ControlScheme.Tilt => SavedKeys.TiltScheme,
-        _ => 0,
-    };
 
     /// <summary>A plane that came later than the last choice (a revive) flies the scheme and inversion in use.</summary>
     private void KeepPlaneInStep()

@@ -36,6 +36,10 @@ public static class SavedKeys
     /// <summary>Control scheme: <see cref="On"/> joystick, <see cref="TiltScheme"/> tilt, anything else touch pad.</summary>
     public static readonly SavedInt IsJoyStick = new("IsJoyStick", 0);
 
+    /// <summary><see cref="On"/> while the desktop's mouse aim is the scheme; it wins over <see cref="IsJoyStick"/>,
+    /// which keeps its own meaning (and the menu's reset) for the other three.</summary>
+    public static readonly SavedInt MouseAim = new("MouseAim", 0);
+
     /// <summary><see cref="On"/> when the controls are inverted; written as 0 when they are not.</summary>
     public static readonly SavedInt InvertedControls = new("InvertedControls", 0);
 

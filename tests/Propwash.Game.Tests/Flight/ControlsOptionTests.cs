@@ -9,6 +9,7 @@ public class ControlsOptionTests
     [InlineData("touch", ControlScheme.TouchPad)]
     [InlineData("joystick", ControlScheme.Joystick)]
     [InlineData("tilt", ControlScheme.Tilt)]
+    [InlineData("mouse", ControlScheme.MouseAim)]
     public void The_command_line_names_a_scheme(string name, ControlScheme scheme)
     {
         var options = LaunchOptions.Parse(["--controls", name], out var error);
@@ -23,6 +24,6 @@ public class ControlsOptionTests
     {
         var options = LaunchOptions.Parse(name is null ? ["--controls"] : ["--controls", name], out var error);
         Assert.Null(options);
-        Assert.Contains("--controls needs touch, joystick or tilt", error);
+        Assert.Contains("--controls needs touch, joystick, tilt or mouse", error);
     }
 }

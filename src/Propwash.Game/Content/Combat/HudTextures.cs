@@ -20,6 +20,15 @@ public static class HudTextures
         return Sight.WithAlpha(Sight.A * MathF.Max(ring, MathF.Max(tick, dot)));
     });
 
+    /// <summary>The mouse-aim circle: a white ring with a dark rim, so it reads on sky and sea alike.</summary>
+    public static readonly Texture AimCircle = Paint("AimCircle", 48, 48, p =>
+    {
+        float r = p.Length();
+        float ring = Line(MathF.Abs(r - 15f), 1.3f);
+        float rim = Line(MathF.Abs(r - 15f), 2.8f);
+        return ring > 0.5f ? new Color(1f, 1f, 1f, 0.95f * ring) : new Color(0f, 0f, 0f, 0.55f * rim);
+    });
+
     /// <summary>Four corner brackets round a lockable target.</summary>
     public static readonly Texture TargetFrame = Paint("TargetFrame", 56, 56, p => Frame.WithAlpha(Frame.A * Brackets(p, 26, 10, 1.5f)));
 
