@@ -24,6 +24,10 @@ public static class ControlPanelLayout
     public static readonly Color TrailColor = new(0.95f, 0.42f, 0.2f);
     public static readonly Color FireColor = new(0.72f, 0.16f, 0.14f);
 
+    // Made once per process, as every generated image is: a texture made per mission load would stay uploaded.
+    private static readonly Texture MarkerRing = InterfaceTextures.Ring(64, 0.72f);
+    private static readonly Texture MarkerArrow = InterfaceTextures.Arrow(64);
+
     private static readonly Vector2 TopRight = new(1, 0);
     private static readonly Vector2 BottomRight = new(1, 1);
 
@@ -148,8 +152,8 @@ public static class ControlPanelLayout
         var o = scene.CreateObject("WaypointMarkers", group);
         var markers = o.AddComponent<WaypointMarkers>(m =>
         {
-            m.Icon = InterfaceTextures.Ring(64, 0.72f);
-            m.EdgeArrow = InterfaceTextures.Arrow(64);
+            m.Icon = MarkerRing;
+            m.EdgeArrow = MarkerArrow;
             m.IconSize = new Vector2(46, 46);
             m.Color = new Color(1f, 0.86f, 0.3f, 0.95f);
             m.LabelStyle = new GuiStyle { FontSize = 18, Alignment = TextAnchor.UpperCenter, Bold = true, TextColor = new Color(1f, 0.92f, 0.6f), Outline = Rim };

@@ -15,6 +15,9 @@ public static class FlightControlsUi
 {
     public const string StickName = "Joystick";
 
+    /// <summary>Made once per process: a texture made per mission load would stay uploaded.</summary>
+    private static readonly Texture StickDisc = Disc(128);
+
     public static void Build(Scene scene, UIController? ui = null)
     {
         var controls = scene.CreateObject("FlightControls");
@@ -23,7 +26,7 @@ public static class FlightControlsUi
 
         var canvas = scene.CreateObject("FlightControlsCanvas");
         canvas.AddComponent<Canvas>();
-        var disc = Disc(128);
+        var disc = StickDisc;
         // Above the throttle strip, so dragging the stick does not also set the throttle.
         var stick = scene.CreateObject(StickName, canvas);
         stick.AddComponent<RectLayout>(r => r.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(90, -120), new Vector2(260, 260)));

@@ -20,6 +20,7 @@ public static class SettingsScreen
     public const float RowHeight = 96;
     private const float Width = 1100;
     private const float FirstRowY = 140;
+    private static readonly Texture Handle = InterfaceTextures.Disc(64);
 
     public static void Build(Scene scene, SceneObject canvas, UIController ui)
     {
@@ -68,7 +69,7 @@ public static class SettingsScreen
                 r.AnchorMin = r.AnchorMax = new System.Numerics.Vector2(0, 0.5f);
                 r.SizeDelta = new System.Numerics.Vector2(44, 44);
             });
-            handle.SceneObject.AddComponent<Image>(i => { i.Texture = InterfaceTextures.Disc(64); i.RaycastTarget = false; });
+            handle.SceneObject.AddComponent<Image>(i => { i.Texture = Handle; i.RaycastTarget = false; });
             var slider = track.AddComponent<Slider>(s => { s.FillRect = fill; s.HandleRect = handle; });
             var percent = UiParts.Text(scene, row, "Percent", "", 920, 0, 120, RowHeight, 30, TextAnchor.MiddleRight, UiParts.Gold, bold: true);
             var pass = percent.SceneObject.AddComponent<SliderValuePass>();

@@ -1,5 +1,6 @@
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
+using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
 using Propwash.Game.Combat;
 using Propwash.Game.Flight;
@@ -107,7 +108,7 @@ public sealed partial class UIController
         var view = Scene.FindFirst<FlightView>();
         var active = view.Exists() ? view.GetActiveCamera() : null;
         var source = active.Exists() ? active : activeCameraObject;
-        if (source.Exists()) markers.ViewCamera = source.GetComponent<Engine.Rendering.Camera>();
+        if (source.Exists()) markers.ViewCamera = source.GetComponent<Camera>();
     }
 
     public void StartShooting()
