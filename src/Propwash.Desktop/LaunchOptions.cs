@@ -100,12 +100,21 @@ public sealed record LaunchOptions
         return false;
     }
 
-    /// <summary>A direct mission start saves its choice exactly as the menu and hangar do ("CurrentLevel",
-    /// "CurrentPlane"; the one not given is 0); any other start leaves the store alone.</summary>
-    public void SaveMissionChoice(Preferences store)
+    /// <summary>A direct mission start within what the campaign has opened saves its choice exactly as the menu and
+    /// hangar do ("CurrentLevel", "CurrentPlane"; the one not given is 0). A locked level or an unbought plane is
+    /// flown as practice instead (<see cref="PracticeStart"/>), so the command line opens nothing the campaign has
+    /// not. Any other start leaves the store alone.</summary>
+    public void StartMission(Runtime runtime)
     {
         if (!StartsMission) return;
-        SavedKeys.CurrentLevel.Write(store, Level ?? 0);
-        SavedKeys.CurrentPlane.Write(store, Plane ?? 0);
+        int level = Level ?? 0, plane = Plane ?? 0;
+        if (PracticeStart.IsOpen(runtime.Store, level, plane))
+        {
+            SavedKeys.CurrentLevel.Write(runtime.Store, level);
+            SavedKeys.CurrentPlane.Write(runtime.Store, plane);
+            return;
+        }
+        runtime.Log.Line($"Mission {level} with plane {plane} is not open in the campaign yet: flown as practice, nothing is stored, unlocked or banked");
+        PracticeStart.Begin(runtime.Scene, level, plane);
     }
 }

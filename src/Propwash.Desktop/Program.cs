@@ -50,7 +50,7 @@ public static class Program
         if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);
         GameScenes.RegisterAll(runtime);
         Playgrounds.RegisterAll(runtime);
-        options.SaveMissionChoice(runtime.Store);
+        options.StartMission(runtime);
         WavRecorder? recorder = null;
         if (options.AudioOutPath is { } wav && (recorder = WavRecorder.Open(runtime, wav, out error)) is null)
         {

@@ -65,10 +65,10 @@ public sealed partial class UIController
 
     private int BattleCash => gameManager.Exists() ? gameManager.battleCash : 0;
 
-    /// <summary>Banks the won mission, once, whether its screen came up or the game closed first.</summary>
+    /// <summary>Banks the won mission, once, whether its screen came up or the game closed first; practice banks nothing.</summary>
     private void BankWin()
     {
-        if (winBanked) return;
+        if (winBanked || PracticeStart.In(Scene) is not null) return;
         winBanked = true;
         Progression.CompleteMission(Store, BattleCash);
     }
@@ -183,7 +183,7 @@ public sealed partial class UIController
 
     private void GiveDoubleCoins()
     {
-        Progression.AddCash(Store, Progression.DoubleCoinsReward);
+        if (PracticeStart.In(Scene) is null) Progression.AddCash(Store, Progression.DoubleCoinsReward);
         UpdateRewardTexts();
         isDoubleCoinsGiven = true;
     }

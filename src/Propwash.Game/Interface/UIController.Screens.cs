@@ -151,7 +151,8 @@ public sealed partial class UIController
     {
         if (!CanLeave) return;
         Click();
-        Progression.AdvanceToNextLevel(Store);
+        if (PracticeStart.In(Scene) is { } practice) practice.AdvanceToNextLevel();
+        else Progression.AdvanceToNextLevel(Store);
         Analytics.LogEvent("LevelDesignEvents", "NextClicked", LevelValue(""));
         Leave(GameScenes.Mission);
     }

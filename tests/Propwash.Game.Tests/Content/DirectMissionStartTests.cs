@@ -1,26 +1,93 @@
 using Propwash.Desktop;
-using Propwash.Engine.Diagnostics;
-using Propwash.Engine.Storage;
+using Propwash.Engine.Analytics;
 using Propwash.Game.Content;
+using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests.Content;
 
 public class DirectMissionStartTests
 {
+    private static LaunchOptions Parsed(params string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error)!;
+        Assert.Null(error);
+        return options;
+    }
+
     [Theory]
     [InlineData(new[] { "--level", "3" }, 3, 0)]
     [InlineData(new[] { "--level", "10", "--plane", "5" }, 10, 5)]
     [InlineData(new[] { "--plane", "2" }, 0, 2)]
-    public void LevelAndPlaneStartTheMissionAfterSavingTheChoiceAsTheMenuWould(string[] args, int level, int plane)
+    public void AStartTheCampaignHasOpenedSavesTheChoiceAsTheMenuWould(string[] args, int level, int plane)
     {
-        var options = LaunchOptions.Parse(args, out var error)!;
-        Assert.Null(error);
+        var options = Parsed(args);
         Assert.True(options.TryStartScene(out int scene, out _));
         Assert.Equal(GameScenes.Mission, scene);
-        var store = new Preferences(null, new Log(false));
-        options.SaveMissionChoice(store);
+        using var world = new TestWorld();
+        var store = world.Runtime.Store;
+        SavedKeys.LevelsUnlocked.Write(store, 10);
+        SavedKeys.Plane(plane).Write(store, SavedKeys.On);
+        options.StartMission(world.Runtime);
         Assert.Equal((level, plane), (SavedKeys.CurrentLevel.Read(store), SavedKeys.CurrentPlane.Read(store)));
+        Assert.Null(PracticeStart.In(world.Scene));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--level", "3" }, 3, 0)]
+    [InlineData(new[] { "--level", "1", "--plane", "4" }, 1, 4)]
+    public void ALockedLevelOrAnUnboughtPlaneIsFlownAsPracticeAndStoresNoChoice(string[] args, int level, int plane)
+    {
+        using var world = new TestWorld();
+        var store = world.Runtime.Store;
+        SavedKeys.LevelsUnlocked.Write(store, 2);
+        SavedKeys.CurrentLevel.Write(store, 2);
+        Parsed(args).StartMission(world.Runtime);
+        Assert.Equal((2, 0), (SavedKeys.CurrentLevel.Read(store), SavedKeys.CurrentPlane.Read(store)));
+        var practice = PracticeStart.In(world.Scene)!;
+        Assert.Equal((level, plane), (practice.level, practice.plane));
+        Assert.Contains(world.Lines, l => l.Contains("flown as practice"));
+    }
+
+    [Fact]
+    public void APracticeMissionPlaysAsUsualButUnlocksAndBanksNothingUntilTheMenuEndsIt()
+    {
+        using var world = new TestWorld();
+        var reports = new RecordingAnalyticsSink();
+        world.Runtime.Analytics.Sink = reports;
+        var store = world.Runtime.Store;
+        SavedKeys.Cash.Write(store, 700);
+        GameScenes.RegisterAll(world.Runtime);
+        Parsed("--level", "3", "--plane", "2").StartMission(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.StepSeconds(4.1f);
+        var ui = world.Scene.FindFirst<UIController>()!;
+        var state = world.Scene.FindFirst<GameManager>()!;
+        Assert.Equal((3, 2), (state.currentLevelIndex, state.currentPlaneIndex));
+        Assert.Contains(reports.Events, e => e is { Name: "LevelProgression", Parameter: "Started", Value: "Level 3" });
+        Assert.Contains(world.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Text == PracticeStart.Label);
+
+        ui.BeginMission();
+        world.Step();
+        state.battleCash = 400;
+        state.enemiesLeft = 0;
+        world.StepSeconds(6f);
+        Assert.Equal(MissionScreen.Complete, ui.Screen);
+        Assert.Contains(reports.Events, e => e is { Name: "LevelProgression", Parameter: "Completed" });
+        Assert.Equal((700, 0, 0, 0), (SavedKeys.Cash.Read(store), SavedKeys.LevelsUnlocked.Read(store),
+            SavedKeys.CurrentLevel.Read(store), SavedKeys.CurrentPlane.Read(store)));
+        world.Runtime.Quit();
+        Assert.Equal(700, SavedKeys.Cash.Read(store));
+
+        ui.NextLevel();
+        world.StepSeconds(0.5f);
+        Assert.Equal(4, world.Scene.FindFirst<GameManager>()!.currentLevelIndex);
+        Assert.Equal(0, SavedKeys.CurrentLevel.Read(store));
+
+        world.Scene.FindFirst<UIController>()!.Menu();
+        world.StepSeconds(1f);
+        Assert.Equal(GameScenes.Menu, world.Runtime.Scenes.CurrentIndex);
+        Assert.Null(PracticeStart.In(world.Scene));
     }
 
     [Theory]
@@ -41,12 +108,13 @@ public class DirectMissionStartTests
     [Fact]
     public void APlainStartLeavesTheStoreAlone()
     {
-        var options = LaunchOptions.Parse([], out _)!;
-        var store = new Preferences(null, new Log(false));
-        SavedKeys.CurrentLevel.Write(store, 7);
-        options.SaveMissionChoice(store);
+        var options = Parsed();
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 7);
+        options.StartMission(world.Runtime);
         Assert.True(options.TryStartScene(out int scene, out _));
         Assert.Equal(GameScenes.Splash, scene);
-        Assert.Equal(7, SavedKeys.CurrentLevel.Read(store));
+        Assert.Equal(7, SavedKeys.CurrentLevel.Read(world.Runtime.Store));
+        Assert.Null(PracticeStart.In(world.Scene));
     }
 }

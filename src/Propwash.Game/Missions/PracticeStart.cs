@@ -1,0 +1,59 @@
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Rendering;
+using Propwash.Engine.Storage;
+using Propwash.Game.Content;
+
+namespace Propwash.Game.Missions;
+
+/// <summary>
+/// A mission started from the command line on a level the campaign has not opened, or with a plane not yet bought.
+/// It is flown exactly as usual, but as practice: it stores no choice, unlocks nothing and banks nothing, and says
+/// so on screen. It lasts through Fly again and Next mission (which moves the practice on a level, unstored) and
+/// ends when the menu opens. A survivor, found in its own scene.
+/// </summary>
+public sealed class PracticeStart : Component
+{
+    public const string Label = "PRACTICE - nothing is unlocked or banked";
+
+    public int level;
+    public int plane;
+
+    private static readonly GuiStyle LabelStyle = new() { FontSize = 20, Bold = true, Alignment = TextAnchor.MiddleCenter, TextColor = new Color(1f, 0.85f, 0.35f) };
+
+    /// <summary>Whether the campaign has opened <paramref name="levelIndex"/> and the player owns
+    /// <paramref name="planeIndex"/> (the first plane is always theirs).</summary>
+    public static bool IsOpen(Preferences store, int levelIndex, int planeIndex) =>
+        levelIndex <= SavedKeys.LevelsUnlocked.Read(store) && (planeIndex == 0 || Progression.OwnsPlane(store, planeIndex));
+
+    /// <summary>The practice under way in <paramref name="scene"/>, or null in a campaign mission.</summary>
+    public static PracticeStart? In(Scene scene) => scene.FindFirst<PracticeStart>();
+
+    /// <summary>Starts practice on <paramref name="levelIndex"/> with <paramref name="planeIndex"/>; call before the
+    /// mission scene loads.</summary>
+    public static void Begin(Scene scene, int levelIndex, int planeIndex)
+    {
+        var o = scene.CreateObject(nameof(PracticeStart));
+        o.SurvivesSceneLoad = true;
+        o.AddComponent<PracticeStart>(p =>
+        {
+            p.level = levelIndex;
+            p.plane = planeIndex;
+        });
+    }
+
+    /// <summary>Next mission in practice: one level on, after the last back to the first, as the campaign's rule.</summary>
+    public void AdvanceToNextLevel() => level = level <= Progression.LastLevel - 1 ? level + 1 : 0;
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Scenes.CurrentIndex == GameScenes.Menu) SceneObject.Destroy();
+    }
+
+    protected override void OnGui()
+    {
+        if (Runtime.Scenes.CurrentIndex != GameScenes.Mission) return;
+        // Above the speed readout and clear of the throttle strip and the weapon buttons.
+        Gui.Label(new Rect(Gui.ScreenWidth / 2f - 250, Gui.ScreenHeight - 118, 500, 32), Label, LabelStyle);
+    }
+}
