@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Propwash.Desktop.Host;
 
 /// <summary>
-/// The desktop's device services. Vibration asks the first gamepad to rumble and always shakes the picture briefly
-/// (the window library's rumble does nothing on some platforms). Web addresses, already checked against the game's
+/// The desktop's device services. Vibration asks the first gamepad to rumble and shakes the picture briefly (the
+/// window library's rumble does nothing on some platforms), each unless the player switched it off. Web addresses, already checked against the game's
 /// own list by the engine, go to the desktop's opener as one argument; no shell is involved.
 /// </summary>
 internal sealed class DesktopDevice : IDeviceBackend
@@ -19,8 +19,9 @@ internal sealed class DesktopDevice : IDeviceBackend
 
     public void Vibrate()
     {
-        if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, VibrationSeconds);
-        runtime.Render.ShakeSeconds = VibrationSeconds;
+        var settings = Game.Flight.ControlSettings.For(runtime);
+        if (settings.Rumble && Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, VibrationSeconds);
+        if (settings.ScreenShake) runtime.Render.ShakeSeconds = VibrationSeconds;
     }
 
     public void OpenUrl(string address)

@@ -23,7 +23,7 @@ internal sealed class InputFeed
     /// <summary>The key went down since the last frame (also when it is already up again).</summary>
     public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((int)key is >= 0 and < KeyCodes && tapped[(int)key]);
 
-    public void Feed(InputState input, int width, int height, float dt)
+    public void Feed(InputState input, int width, int height, float dt, float stickDeadZone)
     {
         input.FeedBeginFrame(width, height);
         input.FeedFocus(Raylib.IsWindowFocused());
@@ -65,7 +65,7 @@ internal sealed class InputFeed
         float away = (input.IsKeyDown(Key.I) ? 1f : 0f) - (input.IsKeyDown(Key.K) ? 1f : 0f);
         input.FeedAcceleration(tilt.Step(dt, roll, away, pointer));
 
-        NamedAxes.Feed(input);
+        NamedAxes.Feed(input, stickDeadZone);
     }
 
     private void TakeQueuedPresses()

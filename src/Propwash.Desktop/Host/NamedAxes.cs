@@ -1,4 +1,5 @@
 using Propwash.Engine.Input;
+using Propwash.Game.Flight;
 
 namespace Propwash.Desktop.Host;
 
@@ -9,25 +10,21 @@ namespace Propwash.Desktop.Host;
 /// </summary>
 internal static class NamedAxes
 {
-    public const float StickDeadZone = 0.15f;
-
-    /// <summary>Reads the keys and stick already fed into <paramref name="input"/> and sets both axes.</summary>
-    public static void Feed(InputState input)
+    /// <summary>Reads the keys and stick already fed into <paramref name="input"/> and sets both axes; the stick's
+    /// centre <paramref name="deadZone"/> (a share of its travel) reads as zero.</summary>
+    public static void Feed(InputState input, float deadZone)
     {
         float h = Pair(input, Key.D, Key.Right) - Pair(input, Key.A, Key.Left);
         float v = Pair(input, Key.W, Key.Up) - Pair(input, Key.S, Key.Down);
         if (input.GamepadConnected)
         {
-            h += DeadZone(input.GetGamepadAxis(GamepadAxis.LeftX));
+            h += ControlSettings.ApplyDeadZone(input.GetGamepadAxis(GamepadAxis.LeftX), deadZone);
             // The pad reports a stick pushed forward as negative y.
-            v -= DeadZone(input.GetGamepadAxis(GamepadAxis.LeftY));
+            v -= ControlSettings.ApplyDeadZone(input.GetGamepadAxis(GamepadAxis.LeftY), deadZone);
         }
         input.SetAxis(InputState.Horizontal, h);
         input.SetAxis(InputState.Vertical, v);
     }
 
     private static float Pair(InputState input, Key a, Key b) => input.IsKeyDown(a) || input.IsKeyDown(b) ? 1f : 0f;
-
-    private static float DeadZone(float value) =>
-        MathF.Abs(value) < StickDeadZone ? 0f : MathF.Sign(value) * (MathF.Abs(value) - StickDeadZone) / (1f - StickDeadZone);
 }

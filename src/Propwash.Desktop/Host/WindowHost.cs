@@ -73,7 +73,7 @@ internal sealed class WindowHost
             runtime.Device.Presence.Report(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), Raylib.GetTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             float dt = timed ? 1f / 60f : Raylib.GetFrameTime();
-            input.Feed(runtime.Input, width, height, dt);
+            input.Feed(runtime.Input, width, height, dt, Game.Flight.ControlSettings.For(runtime).StickDeadZone);
             HandleWindowKeys(input);
             runtime.Frame(dt);
             if (recorder is not null) recorder.Frame(dt);

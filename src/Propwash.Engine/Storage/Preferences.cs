@@ -33,12 +33,13 @@ public sealed class Preferences
     /// <param name="folder">The data folder, or null for a store in memory.</param>
     /// <param name="savingRefused">Why this run may not write the folder (another copy holds it), or null;
     /// when set the file is read and left exactly as it is.</param>
-    public Preferences(string? folder, Log log, string? savingRefused = null)
+    /// <param name="fileName">The file in the folder: <see cref="FileName"/> for progress, another for a store of its own.</param>
+    public Preferences(string? folder, Log log, string? savingRefused = null, string fileName = FileName)
     {
         this.log = log;
         Folder = folder;
         if (folder is null) return;
-        path = Path.Combine(folder, FileName);
+        path = Path.Combine(folder, fileName);
         saving = savingRefused is null;
         if (!saving) SaveProblem = savingRefused;
         Load();

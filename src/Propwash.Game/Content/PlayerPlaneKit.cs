@@ -36,6 +36,7 @@ public static class PlayerPlaneKit
             s.Volume = 0.45f;
         });
         root.AddComponent<PlayerController>(c => c.aimCircleTexture = HudTextures.AimCircle);
+        root.AddComponent<HitRumble>();
 
         var cockpit = root.Scene.CreateObject(CockpitName, root);
         cockpit.Transform.LocalPosition = cockpitEye;

@@ -5,7 +5,7 @@ namespace Propwash.Game.Flight;
 /// <summary>
 /// Jitters <see cref="shakeTarget"/> while <see cref="isShaking"/> (the fire button holds it): each physics step a
 /// random step of at most <see cref="shakeAmount"/>·Δt from wherever it is, so it wanders rather than returns.
-/// Never during slow motion or pause (time scale below 1).
+/// Never during slow motion or pause (time scale below 1), nor with screen shake switched off.
 /// </summary>
 public sealed class CameraShake : Component
 {
@@ -20,7 +20,7 @@ public sealed class CameraShake : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!isShaking || Time.Scale < 1f) return;
+        if (!isShaking || Time.Scale < 1f || !ControlSettings.For(Runtime).ScreenShake) return;
         float step = Math.Clamp(Time.FixedStep, 0f, 1f);
         shakeTarget!.LocalPosition += Random.InsideUnitSphere() * shakeAmount * step;
     }

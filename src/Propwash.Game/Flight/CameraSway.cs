@@ -8,7 +8,7 @@ namespace Propwash.Game.Flight;
 /// <summary>
 /// A gentle sway for a camera mounted on a moving parent (a cockpit view): it rides up and down with the parent's
 /// vertical motion, leans into the parent's turns, and circles slightly at a frequency that grows with the
-/// parent body's speed. Its rest pose is its local pose when created.
+/// parent body's speed. Its rest pose is its local pose when created; with screen shake switched off it holds it.
 /// </summary>
 public sealed class CameraSway : Component
 {
@@ -39,6 +39,12 @@ public sealed class CameraSway : Component
         float c = MathF.Cos(phase), s = MathF.Sin(phase);
         var parent = Transform.Parent;
         if (parent is null) return;
+        if (!ControlSettings.For(Runtime).ScreenShake)
+        {
+            Transform.LocalPosition = restPosition;
+            Transform.LocalRotation = restRotation;
+            return;
+        }
 
         parentMotion = Geometry.ClampMagnitude(parent.Position - lastParentPosition, 1f);
         parentTurn = parent.LocalEulerAngles - Geometry.EulerAngles(lastParentRotation);

@@ -9,7 +9,8 @@ namespace Propwash.Game.Flight;
 /// The keyboard and gamepad in the mission, all in one place. Each binding calls the same operation of the mission
 /// interface as its on-screen button does (of the player's <see cref="PlayerController"/> where a scene has no
 /// interface): fire is held (press starts, release ends), the speed keys hold speed-up or slow-down until
-/// released (speed-up wins while both are held), everything else acts once per press. While a screen stops the
+/// released (speed-up wins while both are held; with toggle fire each press of fire starts or stops it), everything
+/// else acts once per press. While a screen stops the
 /// mission only releases get through. Steering itself is not here: the host feeds the mouse as a touch, keys and
 /// the left stick as the joystick's axes, and the tilt keys as the accelerometer. Escape (back, pause) belongs to
 /// the interface's screens, F11 and F12 to the window.
@@ -45,6 +46,8 @@ public sealed partial class FlightBindings : Component
     private PlayerController? controller;
     private UIController? ui;
     private bool mouseFireHeld;
+    private bool toggledFiring;
+    private ControlSettings? settings;
 
     public static FlightBinding For(FlightAction action)
     {
@@ -61,6 +64,7 @@ public sealed partial class FlightBindings : Component
             // A new plane (a revive) starts with nothing held: what is still held is pressed again on it.
             controller = current;
             Array.Clear(held);
+            toggledFiring = false;
         }
 
         foreach (var binding in All)
@@ -70,6 +74,14 @@ public sealed partial class FlightBindings : Component
             bool was = held[i];
             held[i] = now;
             if (now == was) continue;
+            settings ??= ControlSettings.For(Runtime);
+            if (binding.Action == FlightAction.Fire && settings.ToggleFire)
+            {
+                // Toggle fire: each press flips firing, releases do nothing.
+                if (!now) continue;
+                toggledFiring = !toggledFiring;
+                now = toggledFiring;
+            }
             // While a screen stops the mission the pad's D-pad moves through its buttons instead.
             if (binding.Action == FlightAction.RadarMode) { if (now && Time.Scale > 0) RadarTurning.Toggle(Scene); continue; }
             // The interface reads its own pause key and the gamepad's Start.

@@ -22,9 +22,6 @@ public sealed partial class PlayerController
     /// <summary>Mouse aim: the plane turns toward an aim point that the mouse's motion moves over the view.</summary>
     public bool useMouseAim;
 
-    /// <summary>Scales the mouse's motion under mouse aim (1 = the circle follows the pointer).</summary>
-    public float mouseAimGain = 1f;
-
     /// <summary>Where the aim point lies, as a world direction from the plane; the plane's nose until the mouse moves.</summary>
     public Vector3 aimDirection;
 
@@ -52,7 +49,7 @@ public sealed partial class PlayerController
         aimDirection = ClampToNose(aimDirection, t.Forward, MaxAimDegrees);
 
         var steer = MouseAimSteering.Steer(t.InverseTransformDirection(aimDirection), MouseAimSteering.Bank(t.Right, t.Up));
-        flight.AxisControl(new Vector2(steer.X, Pitch(steer.Y)));
+        flight.AxisControl(new Vector2(steer.X, steer.Y));
         flight.TurnControl(steer.Z);
 
         wheelThrottle = Math.Clamp(wheelThrottle + Input.MouseWheel * WheelStep, -1f, 1f);
@@ -63,7 +60,9 @@ public sealed partial class PlayerController
         return 1f;
     }
 
-    /// <summary>The mouse's motion since the last frame moves the circle on screen by as much; nothing moves while time stands still.</summary>
+    /// <summary>The mouse's motion since the last frame moves the circle on screen by as much, times the mouse's
+    /// sensitivity; inverted pitch (the mission's or the mouse's own) turns the vertical motion round, so the plane
+    /// always flies to the circle. Nothing moves while time stands still.</summary>
     private void MoveAim(Transform plane)
     {
         var mouse = Input.MousePosition;
@@ -76,7 +75,9 @@ public sealed partial class PlayerController
         var at = camera!.WorldToScreenPoint(plane.Position + aimDirection * AimDistance);
         if (at.Z <= 0) return;
         // The mouse reports from the top left, the screen point from the bottom left.
-        var moved = new Vector2(at.X + delta.X * mouseAimGain, at.Y - delta.Y * mouseAimGain);
+        float gain = settings!.Sensitivity(InputDevice.Mouse);
+        float up = invertPitch != settings.InvertPitch(InputDevice.Mouse) ? gain : -gain;
+        var moved = new Vector2(at.X + delta.X * gain, at.Y + delta.Y * up);
         var (origin, direction) = camera.ScreenPointToRay(moved);
         var point = OnSphere(origin, direction, plane.Position, AimDistance);
         var towards = point - plane.Position;

@@ -50,8 +50,8 @@ public sealed partial class PlayerController
             isTiltCalibrated = true;
         }
         var input = TiltInput(Input.Acceleration, tiltCenter, sensitivity);
-        flight.AxisControl(input with { Y = Pitch(input.Y) });
-        flight.TurnControl(input.X);
+        flight.AxisControl(ForDevice(flight, input, InputDevice.Tilt));
+        flight.TurnControl(TurnForDevice(input.X, InputDevice.Tilt, TouchTurnLimit));
         return input.Length() / MathF.Max(sensitivity, 1f);
     }
 
@@ -73,18 +73,20 @@ public sealed partial class PlayerController
     {
         flight.simpleControl = simpleControl;
         float h = Input.GetAxis(InputState.Horizontal), v = Input.GetAxis(InputState.Vertical);
-        flight.AxisControl(new Vector2(h * sensitivity, Pitch(v * sensitivity)));
+        var device = settings!.JoystickDevice(Input);
+        flight.AxisControl(ForDevice(flight, new Vector2(h * sensitivity, v * sensitivity), device));
+        float turn = TurnForDevice(h, device, 1f);
         if (simpleControl)
         {
             flight.directVelocity = false;
-            flight.TurnControl(h);
+            flight.TurnControl(turn);
         }
         else
         {
             flight.directVelocity = savedDirectVelocity;
         }
         // The yaw takes the raw axis; under the levelling aid it blends twice this frame.
-        flight.TurnControl(h);
+        flight.TurnControl(turn);
 
         float target = 1f;
         if (isSpeedingUp)
@@ -114,12 +116,41 @@ public sealed partial class PlayerController
         var d = steerArea!.GetDrag(true);
         if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
         float s = sensitivity;
-        flight.AxisControl(new Vector2(d.X * s * 0.7f, Pitch(d.Y * s * -0.7f)));
-        flight.TurnControl(d.X * s * 0.3f);
+        flight.AxisControl(ForDevice(flight, new Vector2(d.X * s * 0.7f, d.Y * s * -0.7f), InputDevice.Mouse));
+        flight.TurnControl(TurnForDevice(d.X * s * 0.3f, InputDevice.Mouse, TouchTurnLimit));
         return d.Length();
     }
 
     private float Pitch(float input) => invertPitch ? -input : input;
+
+    /// <summary>Largest yaw input the touch pad gives (its full drag); tilt is held to the same.</summary>
+    private const float TouchTurnLimit = 1.5f;
+
+    /// <summary>
+    /// A scheme's roll and pitch input as the player's settings for <paramref name="device"/> want it. Away from
+    /// 100 % the input is first held to the flight model's limits and then scaled, so a gentler setting lowers the
+    /// largest deflection and a keener one reaches it with less travel; the model's limits hold either way. The
+    /// device's own invert applies on top of the mission's INVERT CONTROLS.
+    /// </summary>
+    private Vector2 ForDevice(FlightSystem flight, Vector2 input, InputDevice device)
+    {
+        float gain = settings!.Sensitivity(device);
+        if (gain != 1f)
+        {
+            float rollLimit = flight.inputLimits.X;
+            float pitchLimit = flight.simpleControl ? rollLimit : flight.inputLimits.Y;
+            input = new Vector2(Math.Clamp(input.X, -rollLimit, rollLimit) * gain, Math.Clamp(input.Y, -pitchLimit, pitchLimit) * gain);
+        }
+        if (settings.InvertPitch(device)) input.Y = -input.Y;
+        return input with { Y = Pitch(input.Y) };
+    }
+
+    /// <summary>A scheme's yaw input scaled for the device, never beyond the scheme's own full <paramref name="limit"/>.</summary>
+    private float TurnForDevice(float input, InputDevice device, float limit)
+    {
+        float gain = settings!.Sensitivity(device);
+        return gain == 1f ? input : Math.Clamp(input * gain, -limit, limit);
+    }
 
     private void BlendEnginePitch(float target, float rate)
     {

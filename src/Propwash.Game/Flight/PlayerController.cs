@@ -65,12 +65,14 @@ public sealed partial class PlayerController : Component
     public Vector3 tiltCenter;
 
     private AudioSource? engineSound;
+    private ControlSettings? settings;
 
     protected override void OnFirstRun()
     {
         flightSystem = GetComponent<FlightSystem>();
         flightView = Scene.FindFirst<FlightView>();
         engineSound = GetComponent<AudioSource>();
+        settings = ControlSettings.For(Runtime);
         int w = Input.ScreenWidth, h = Input.ScreenHeight;
         steerArea = new TouchArea(new Rect(0, 0, w / 2, h - SteerTopMargin), Input);
         throttleArea = new TouchArea(new Rect(0, 0, w / 2, ThrottleStripHeight), Input);

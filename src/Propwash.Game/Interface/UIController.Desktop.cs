@@ -79,7 +79,10 @@ public sealed partial class UIController
             case MissionScreen.None: PauseGame(); break;
             case MissionScreen.Briefing: BeginMission(); break;
             case MissionScreen.Pause: ResumeGame(); break;
-            case MissionScreen.Settings: CloseSettingPanel(); break;
+            case MissionScreen.Settings:
+                if (IsControlsOpen) CloseControls();
+                else CloseSettingPanel();
+                break;
             case MissionScreen.Help: CloseHelp(); break;
             case MissionScreen.Complete:
             case MissionScreen.Failed: Menu(); break;

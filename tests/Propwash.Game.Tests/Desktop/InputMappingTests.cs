@@ -23,7 +23,7 @@ public class InputMappingTests
         input.FeedGamepadAxis(GamepadAxis.LeftX, stickX);
         input.FeedGamepadAxis(GamepadAxis.LeftY, stickY);
 
-        NamedAxes.Feed(input);
+        NamedAxes.Feed(input, Propwash.Game.Flight.ControlSettings.DefaultDeadZone);
 
         Assert.Equal(horizontal, input.GetAxis(InputState.Horizontal), 3);
         Assert.Equal(vertical, input.GetAxis(InputState.Vertical), 3);
