@@ -43,7 +43,7 @@ public static class ControlPanelLayout
         Flying(scene, group, ui);
         Markers(scene, group, ui, checkPoints);
 
-        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1 HELP  ·  P PAUSE", 524, 22, 230, 36, 22, color: UiParts.Gold));
+        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1 HELP  ·  P PAUSE", 446, 22, 240, 36, 22, color: UiParts.Gold), 2);
 
         var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(900, 96));
         UiParts.Fill(banner, new Color(0.06f, 0.08f, 0.11f, 0.7f)).RaycastTarget = false;
@@ -61,7 +61,7 @@ public static class ControlPanelLayout
 
     private static void Status(Scene scene, SceneObject group, UIController ui)
     {
-        var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, 460, 28);
+        var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, 400, 28);
         UiParts.Fill(track, new Color(0.05f, 0.05f, 0.06f, 0.75f)).RaycastTarget = false;
         ui.healthTrailBar = Bar(scene, track, "HealthTrail", TrailColor);
         ui.healthBar = Bar(scene, track, "Health", HealthColor);
@@ -75,7 +75,7 @@ public static class ControlPanelLayout
 
     private static Image Bar(Scene scene, SceneObject track, string name, Color color)
     {
-        var image = UiParts.Fill(UiParts.Box(scene, track, name, 3, 3, 454, 22), color);
+        var image = UiParts.Fill(UiParts.Box(scene, track, name, 3, 3, 394, 22), color);
         image.Fill = FillMethod.Horizontal;
         image.RaycastTarget = false;
         return image;
