@@ -16,9 +16,6 @@ public sealed partial class AIController
     /// <summary>Seconds the pilot keeps climbing after the ground was last seen ahead, so it clears the crest.</summary>
     public const float PullUpSeconds = 1.5f;
 
-    /// <summary>What the pilot takes for ground: terrain, gun pits and other scenery that hurts on contact.</summary>
-    public const string GroundTag = "Scene";
-
     /// <summary>Slope below the nose of the second ray, as rise over run.</summary>
     private const float DownwardLook = -0.45f;
 
@@ -83,7 +80,7 @@ public sealed partial class AIController
     private bool GroundAhead(Vector3 from, Vector3 direction, float reach, out Vector3 point)
     {
         point = default;
-        if (!Physics.RayCast(from, direction, reach, out var hit) || !hit.SceneObject.CompareTag(GroundTag)) return false;
+        if (!Physics.RayCast(from, direction, reach, out var hit) || !hit.SceneObject.CompareTag(GameTags.Scene)) return false;
         // The sea is no collider: ground seen below it stands for the water's surface.
         point = hit.Point with { Y = MathF.Max(hit.Point.Y, 0f) };
         return true;

@@ -21,7 +21,7 @@ public sealed class AILook : Component
     /// <summary>How fast the gun turns towards its target: the blend factor per second of frame time.</summary>
     public const float TurnRate = 3f;
 
-    public List<string> targetTags = new() { "Enemy" };
+    public List<string> targetTags = new() { GameTags.Enemy };
 
     private int weaponIndex;
     private SceneObject? lockedTarget;

@@ -26,7 +26,7 @@ public class AutoFireManager : Component
         var t = aimSource.Transform;
         if (Physics.RayCast(t.Position, t.Forward, RayLength, out var hit))
         {
-            if (hit.SceneObject.CompareTag("Enemy") && !isShooting)
+            if (hit.SceneObject.CompareTag(GameTags.Enemy) && !isShooting)
             {
                 isShooting = true;
                 if (fireButton is Component { IsDestroyed: false }) fireButton.StartShooting();

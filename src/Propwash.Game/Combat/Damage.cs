@@ -12,7 +12,6 @@ namespace Propwash.Game.Combat;
 /// </summary>
 public class Damage : DamageBase
 {
-    public const string ParticleTag = "Particle";
     private const float UpwardsModifier = 3.0f;
 
     public bool explosive;
@@ -48,7 +47,7 @@ public class Damage : DamageBase
     {
         if (!damageOnHit) return;
         var other = collision.OtherObject;
-        if (other.CompareTag(ParticleTag) || other.CompareTag(Tag)) return;
+        if (other.CompareTag(GameTags.Particle) || other.CompareTag(Tag)) return;
         if (!explosive) Messages.ApplyDamage(other, new DamagePackage(damage, owner));
         Active();
     }

@@ -14,8 +14,6 @@ namespace Propwash.Game.Combat;
 /// </summary>
 public class DamageManager : Component, IApplyDamage
 {
-    public const string EnemyTag = "Enemy";
-
     private IEnemyTally? enemyTally;
     public List<AudioClip> hitSounds = new();
     /// <summary>Wreck or explosion left behind at death.</summary>
@@ -58,6 +56,6 @@ public class DamageManager : Component, IApplyDamage
             }
         }
         SceneObject.Destroy();
-        if (SceneObject.CompareTag(EnemyTag) && enemyTally is Component { IsDestroyed: false }) enemyTally.EnemyDestroyed();
+        if (SceneObject.CompareTag(GameTags.Enemy) && enemyTally is Component { IsDestroyed: false }) enemyTally.EnemyDestroyed();
     }
 }

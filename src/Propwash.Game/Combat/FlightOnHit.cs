@@ -7,8 +7,8 @@ namespace Propwash.Game.Combat;
 /// <summary>Crash damage: touching scenery of a <see cref="crashTags"/> tag hurts; the <see cref="safeTag"/> (runways) never does.</summary>
 public class FlightOnHit : Component
 {
-    public IReadOnlyList<string> crashTags = ["Scene"];
-    public string safeTag = "Airport";
+    public IReadOnlyList<string> crashTags = [GameTags.Scene];
+    public string safeTag = GameTags.Airport;
     public int damage = 100;
     public List<AudioClip> crashSounds = new();
 

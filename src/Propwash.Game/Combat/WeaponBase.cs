@@ -10,7 +10,7 @@ namespace Propwash.Game.Combat;
 public abstract class WeaponBase : Component
 {
     /// <summary>The shared default: only "Enemy" is a target. Lists are shared by reference and never changed in place.</summary>
-    public static readonly IReadOnlyList<string> DefaultTargetTags = ["Enemy"];
+    public static readonly IReadOnlyList<string> DefaultTargetTags = [GameTags.Enemy];
 
     /// <summary>The aircraft that fired. A launcher without one takes its hierarchy's root when it first runs.</summary>
     public SceneObject? owner;

@@ -18,13 +18,12 @@ namespace Propwash.Game.Content;
 /// </summary>
 public static class AntiAircraft
 {
-    public const string GunTag = "Scene";
     public const int HitPoints = 140;
 
     /// <summary>Guns a level gets: none on the training flight, then one more every third level.</summary>
     public static int CountForLevel(int level) => level <= 0 ? 0 : 1 + level / 3;
 
-    public static readonly Template Gun = new("AA Gun", GunTag, root =>
+    public static readonly Template Gun = new("AA Gun", GameTags.Scene, root =>
     {
         var scene = root.Scene;
         var (turret, barrel, muzzle) = GroundGunModel.Add(root);

@@ -14,7 +14,6 @@ namespace Propwash.Game.Content;
 /// </summary>
 public static class EnemyCatalog
 {
-    public const string EnemyTag = "Enemy";
     public const string FighterName = "fighter";
     public const string BomberName = "bomber";
 
@@ -53,7 +52,7 @@ public static class EnemyCatalog
         for (int level = 0; level < all.Length; level++)
         {
             var skill = PilotSkill.Table[level];
-            all[level] = new Template(kind == FighterName ? "Enemy Fighter" : "Enemy Bomber", EnemyTag, root => build(root, skill));
+            all[level] = new Template(kind == FighterName ? "Enemy Fighter" : "Enemy Bomber", GameTags.Enemy, root => build(root, skill));
         }
         return all;
     }

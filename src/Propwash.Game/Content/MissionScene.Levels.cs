@@ -44,7 +44,7 @@ public static partial class MissionScene
         for (int i = 0; i < file.CheckPoints.Length; i++)
         {
             var entry = file.CheckPoints[i];
-            var point = scene.CreateObject("CheckPoint " + i.ToString(CultureInfo.InvariantCulture), container, CheckPoint.RingTag);
+            var point = scene.CreateObject("CheckPoint " + i.ToString(CultureInfo.InvariantCulture), container, GameTags.CheckPoint);
             var at = Place(entry.Position, $"checkPoints[{i}]");
             point.Transform.SetPositionAndRotation(at, Geometry.LookRotation(at - previous));
             point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = entry.Radius; });

@@ -14,8 +14,6 @@ namespace Propwash.Game.Content;
 /// </summary>
 public static class PlaneCatalog
 {
-    public const string PlayerTag = "Player";
-
     public static readonly IReadOnlyList<PlaneEntry> Planes = new PlaneEntry[]
     {
         new("Wren", 0, new(40, 50, 35, 30),
@@ -51,7 +49,7 @@ public static class PlaneCatalog
         for (int i = 0; i < Planes.Count; i++)
         {
             var plane = Planes[i];
-            templates[i] = new Template(plane.Name, PlayerTag, root => Build(root, plane));
+            templates[i] = new Template(plane.Name, GameTags.Player, root => Build(root, plane));
         }
         return templates;
     }

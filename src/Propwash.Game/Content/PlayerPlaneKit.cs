@@ -21,8 +21,6 @@ public static class PlayerPlaneKit
 {
     public const string CockpitName = "Cockpit Camera";
 
-    public const string EnemyTag = "Enemy";
-
     public static void Add(SceneObject root, Vector3 cockpitEye, bool headUpDisplay)
     {
         var sounds = SoundBank.For(root.Scene.Runtime);
@@ -57,14 +55,14 @@ public static class PlayerPlaneKit
     {
         root.AddComponent<RadarSystem>(r =>
         {
-            r.tags.AddRange([EnemyTag, CheckPoint.RingTag]);
+            r.tags.AddRange([GameTags.Enemy, GameTags.CheckPoint]);
             r.alignment = RadarAlignment.LeftTop;
             r.alpha = 0.9f;
             r.headingUp = RadarTurning.HeadingUp(root.Scene.Runtime.Store);
         });
-        if (headUpDisplay) root.AddComponent<ModernIndicator>(i => i.targetTags.Add(EnemyTag));
-        else root.AddComponent<Indicator>(i => i.targetTags.Add(EnemyTag));
-        root.AddComponent<ThreatArrows>(a => a.tag = EnemyTag);
+        if (headUpDisplay) root.AddComponent<ModernIndicator>(i => i.targetTags.Add(GameTags.Enemy));
+        else root.AddComponent<Indicator>(i => i.targetTags.Add(GameTags.Enemy));
+        root.AddComponent<ThreatArrows>(a => a.tag = GameTags.Enemy);
         root.AddComponent<FlightReadout>();
         root.AddComponent<WeaponReadout>();
         root.AddComponent<PullUpWarning>();

@@ -17,7 +17,7 @@ public sealed class PullUpWarning : Component
     public float lookAheadSeconds = 3.5f;
 
     /// <summary>Tag of what the warning is about (the terrain, buildings and flak sites).</summary>
-    public string groundTag = "Scene";
+    public string groundTag = GameTags.Scene;
     public GuiStyle? style;
 
     /// <summary>Multiplies the warning's place and size, written for a 1080-line window.</summary>

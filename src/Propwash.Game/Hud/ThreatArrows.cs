@@ -13,7 +13,7 @@ namespace Propwash.Game.Hud;
 /// </summary>
 public sealed class ThreatArrows : Component
 {
-    public string tag = "Enemy";
+    public string tag = GameTags.Enemy;
     public Texture? arrowTexture;
     public Texture? caretTexture;
 

@@ -14,11 +14,6 @@ namespace Propwash.Game.Missions;
 /// </summary>
 public sealed class CheckPoint : Component
 {
-    public const string PlayerTag = "Player";
-
-    /// <summary>The tag a checkpoint carries, so the radar can show the ring open now.</summary>
-    public const string RingTag = "CheckPoint";
-
     public bool spawnsEnemies;
 
     /// <summary>Passing completes the level; only consulted when <see cref="spawnsEnemies"/> is clear.</summary>
@@ -39,7 +34,7 @@ public sealed class CheckPoint : Component
     protected override void OnTriggerStart(Collider other)
     {
         // Two colliders of one plane may enter in the same step; the first pass switches the checkpoint off.
-        if (other.Tag != PlayerTag || !SceneObject.ActiveInHierarchy) return;
+        if (other.Tag != GameTags.Player || !SceneObject.ActiveInHierarchy) return;
         Scene.FindFirst<GameManager>()?.GetComponent<AudioSource>()?.Play();
         PassCheckPoint();
         SceneObject.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class EnemySpawner : Component
     public float interval = 3f;
     public int maxAlive = 10;
     public int radius = 10;
-    public string enemyTag = "Enemy";
+    public string enemyTag = GameTags.Enemy;
 
     /// <summary>Game time of the last spawn.</summary>
     public float lastSpawnTime;

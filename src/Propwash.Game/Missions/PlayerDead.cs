@@ -7,13 +7,11 @@ namespace Propwash.Game.Missions;
 /// <summary>The player's death: the mission is over (the HUD's game-over mode), then the mission-failed screen.</summary>
 public class PlayerDead : FlightOnDead
 {
-    public const string PlayerTag = "Player";
-
     public override void OnDead(SceneObject? killer)
     {
         var game = Scene.FindFirst<GameManager>();
         if (game.Exists()) game.GameOver();
-        if (!SceneObject.CompareTag(PlayerTag)) return;
+        if (!SceneObject.CompareTag(GameTags.Player)) return;
         var ui = Scene.FindFirst<UIController>();
         if (ui.Exists()) ui.LevelFailed();
     }

@@ -120,7 +120,7 @@ public class RigidBodyTests
     public void NonFiniteWritesAreRefusedWithOneLineAndTheBodyKeepsItsState(string what)
     {
         using var f = new PhysicsFixture();
-        var body = f.Body(f.Object("Spitfire", new Vector3(1, 2, 3)));
+        var body = f.Body(f.Object("Peregrine", new Vector3(1, 2, 3)));
         f.Box(body.SceneObject, Vector3.One);
         body.Velocity = new Vector3(0, 0, 10);
         f.Steps(5);
@@ -136,7 +136,7 @@ public class RigidBodyTests
             case "force": body.AddForce(new Vector3(float.NaN, 0, 0)); break;
         }
         var line = Assert.Single(f.Lines);
-        Assert.Contains("\"Spitfire\"", line);
+        Assert.Contains("\"Peregrine\"", line);
         Assert.Equal(position, body.Position);
         Assert.Equal(rotation, body.Rotation);
         f.Steps(5);

@@ -34,7 +34,7 @@ public class EnemyGroundAvoidanceTests
         using var world = new TestWorld();
         world.Load(scene =>
         {
-            var cliff = scene.CreateObject("Cliff", null, AIController.GroundTag);
+            var cliff = scene.CreateObject("Cliff", null, GameTags.Scene);
             cliff.Transform.Position = new Vector3(0, 100, 400);
             cliff.AddComponent<BoxCollider>(c => c.Size = new Vector3(600, 200, 100));
         });
@@ -103,7 +103,7 @@ public class EnemyGroundAvoidanceTests
             var aim = centre + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 500f;
             flight.targetRotation = Geometry.LookRotation(Vector3.Normalize(aim - plane.Transform.Position));
 
-            scene.FindAllWithTag(EnemyCatalog.EnemyTag, enemies);
+            scene.FindAllWithTag(GameTags.Enemy, enemies);
             foreach (var e in enemies)
                 if (e.GetComponent<GroundWatch>() is null) { e.AddComponent<GroundWatch>(w => w.crashes = crashes); seen++; }
             runner.Step();
@@ -127,7 +127,7 @@ public class EnemyGroundAvoidanceTests
         public void OnDead(SceneObject? killer)
         {
             // An aircraft's rounds may land after it is gone: the tag still says whose they were.
-            if (killer is not null && (killer.CompareTag(EnemyCatalog.EnemyTag) || killer.GetComponent<DamageManager>() is not null)) return;
+            if (killer is not null && (killer.CompareTag(GameTags.Enemy) || killer.GetComponent<DamageManager>() is not null)) return;
             crashes.Add($"{SceneObject.Name} killed by {killer?.Name ?? "nothing"} at {Time.GameTime:0} s, {Transform.Position:0}");
         }
     }

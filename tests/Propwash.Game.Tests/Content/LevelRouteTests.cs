@@ -95,7 +95,7 @@ public class LevelRouteTests
         protected override void OnCollisionStart(Collision collision)
         {
             var other = collision.OtherObject;
-            if (other.Tag != Projectiles.ProjectileTag) Touched.Add($"{other.Name} at {Time.GameTime:0.0} s, {Transform.Position:0}");
+            if (other.Tag != GameTags.Projectile) Touched.Add($"{other.Name} at {Time.GameTime:0.0} s, {Transform.Position:0}");
         }
     }
 

@@ -27,7 +27,7 @@ public class MissionHudTests
     public void The_player_plane_carries_its_hud_dressed_for_the_window(int plane, bool headUpDisplay)
     {
         using var world = Mission(plane);
-        var player = world.Scene.FindWithTag(PlaneCatalog.PlayerTag)!;
+        var player = world.Scene.FindWithTag(GameTags.Player)!;
         var indicator = player.GetComponent<Indicator>()!;
         Assert.Equal(headUpDisplay, indicator is ModernIndicator);
         Assert.Equal(["Enemy"], indicator.targetTags);
@@ -38,11 +38,11 @@ public class MissionHudTests
         Assert.Equal([headUpDisplay ? art.HeadUpMarker : art.EnemyMarker], indicator.markerTextures);
 
         var radar = player.GetComponent<RadarSystem>()!;
-        Assert.Equal(["Enemy", CheckPoint.RingTag], radar.tags);
+        Assert.Equal(["Enemy", GameTags.CheckPoint], radar.tags);
         Assert.Equal([art.EnemyBlip, art.RingBlip], radar.blipTextures);
         Assert.Equal(art.RadarSize, radar.size);
         // The open ring carries the tag the radar shows.
-        Assert.Equal(1, world.Scene.CountWithTag(CheckPoint.RingTag));
+        Assert.Equal(1, world.Scene.CountWithTag(GameTags.CheckPoint));
 
         var overlay = world.Scene.FindFirst<GameUI>()!;
         Assert.Same(world.Scene.FindFirst<UIController>(), overlay.uiController);
@@ -53,7 +53,7 @@ public class MissionHudTests
     public void A_new_window_height_repaints_the_hud_once_it_has_held()
     {
         using var world = Mission(0);
-        var layout = world.Scene.FindWithTag(PlaneCatalog.PlayerTag)!.GetComponent<HudLayout>()!;
+        var layout = world.Scene.FindWithTag(GameTags.Player)!.GetComponent<HudLayout>()!;
         world.Runner.ScreenWidth = 1920;
         world.Runner.ScreenHeight = 1080;
         world.Step(3);
@@ -71,7 +71,7 @@ public class MissionHudTests
     {
         using var world = Mission(0);
         var ui = world.Scene.FindFirst<UIController>()!;
-        var radar = world.Scene.FindWithTag(PlaneCatalog.PlayerTag)!.GetComponent<RadarSystem>()!;
+        var radar = world.Scene.FindWithTag(GameTags.Player)!.GetComponent<RadarSystem>()!;
         world.StepSeconds(5);
         ui.BeginMission();
         world.Step();

@@ -18,7 +18,7 @@ public class CheckPointTests
     /// </summary>
     private sealed class Course : IDisposable
     {
-        public static readonly Template Plane = new("Plane", CheckPoint.PlayerTag, root =>
+        public static readonly Template Plane = new("Plane", GameTags.Player, root =>
         {
             root.AddComponent<RigidBody>(b => b.UseGravity = false);
             root.AddComponent<SphereCollider>(c => c.Radius = 2);
@@ -98,7 +98,7 @@ public class CheckPointTests
             Runner.Step(2);
         }
 
-        public SceneObject Player => Runtime.Scene.FindWithTag(CheckPoint.PlayerTag)!;
+        public SceneObject Player => Runtime.Scene.FindWithTag(GameTags.Player)!;
         public AudioSource Chime => State.GetComponent<AudioSource>()!;
         public int Enemies => Runtime.Scene.CountWithTag("Enemy");
 
@@ -207,7 +207,7 @@ public class CheckPointTests
         }
 
         var planes = new List<SceneObject>();
-        course.Runtime.Scene.FindAllWithTag(CheckPoint.PlayerTag, planes);
+        course.Runtime.Scene.FindAllWithTag(GameTags.Player, planes);
         Assert.Equal(revived, planes);
         Assert.NotSame(revived[0], revived[1]);
         Assert.Same(revived[1], course.View.target);

@@ -34,7 +34,7 @@ internal sealed class ScriptedPilot
 
     public void Fly()
     {
-        var plane = scene.FindWithTag(CheckPoint.PlayerTag);
+        var plane = scene.FindWithTag(GameTags.Player);
         if (!plane.Exists()) return;
         var flight = plane!.GetComponent<FlightSystem>();
         if (!flight.Exists()) return;

@@ -16,8 +16,8 @@ namespace Propwash.Game.Content.Combat;
 /// </summary>
 public static class Armament
 {
-    public static readonly IReadOnlyList<string> PlayerTargets = ["Enemy"];
-    public static readonly IReadOnlyList<string> EnemyTargets = ["Player"];
+    public static readonly IReadOnlyList<string> PlayerTargets = [GameTags.Enemy];
+    public static readonly IReadOnlyList<string> EnemyTargets = [GameTags.Player];
 
     /// <summary>
     /// The player's plane: one machine-gun launcher firing from the first <paramref name="gunCount"/> gun ports in

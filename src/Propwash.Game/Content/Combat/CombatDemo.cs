@@ -29,7 +29,7 @@ public static class CombatDemo
         var near = Fighter(scene, "Fighter", start + new Vector3(1.5f, 1.5f, 110f), heading, FighterShape.Presets[2], 300);
         Fighter(scene, "Raider", start + new Vector3(26f, 8f, 230f), heading, FighterShape.Presets[5], 100);
 
-        var player = scene.CreateObject("Player fighter", null, "Player");
+        var player = scene.CreateObject("Player fighter", null, GameTags.Player);
         player.SetActive(false);
         player.Transform.SetPositionAndRotation(start, heading);
         var parts = AircraftModels.AddFighter(player, FighterShape.Presets[0], Livery.OliveDrab);
@@ -46,7 +46,7 @@ public static class CombatDemo
 
     private static SceneObject Fighter(Scene scene, string name, Vector3 position, Quaternion heading, FighterShape shape, int hitPoints)
     {
-        var root = scene.CreateObject(name, null, "Enemy");
+        var root = scene.CreateObject(name, null, GameTags.Enemy);
         root.SetActive(false);
         root.Transform.SetPositionAndRotation(position, heading);
         var parts = AircraftModels.AddFighter(root, shape, Livery.Enemy);

@@ -14,28 +14,26 @@ namespace Propwash.Game.Content.Combat;
 /// </summary>
 public static class CombatEffects
 {
-    public const string ParticleTag = Damage.ParticleTag;
-
     private static readonly Color FireHot = new(1f, 0.85f, 0.45f, 1f);
     private static readonly Color FireCool = new(0.8f, 0.2f, 0.05f, 0f);
     private static readonly Color SmokeDark = new(0.16f, 0.15f, 0.14f, 0.75f);
     private static readonly Color SmokeGone = new(0.3f, 0.3f, 0.3f, 0f);
 
-    public static readonly Template MuzzleFlash = new("MuzzleFlash", ParticleTag, root =>
+    public static readonly Template MuzzleFlash = new("MuzzleFlash", GameTags.Particle, root =>
         root.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = CombatMeshes.Flash;
             r.Material = new Material { Color = new Color(1f, 0.8f, 0.4f), Lit = false, Additive = true };
         }));
 
-    public static readonly Template Shell = new("Shell", ParticleTag, root =>
+    public static readonly Template Shell = new("Shell", GameTags.Particle, root =>
     {
         root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Shell);
         root.AddComponent<RigidBody>(b => { b.Mass = 0.02f; b.Drag = 0.5f; });
     });
 
     /// <summary>A spray of sparks where a bullet strikes.</summary>
-    public static readonly Template Sparks = new("Sparks", ParticleTag, root =>
+    public static readonly Template Sparks = new("Sparks", GameTags.Particle, root =>
         root.AddComponent<ParticleEmitter>(e =>
         {
             e.Burst = 14; e.EmissionRate = 0; e.Duration = 0.05f;
@@ -46,7 +44,7 @@ public static class CombatEffects
             e.Additive = true; e.MaxParticles = 16;
         }));
 
-    public static readonly Template DebrisChunk = new("Debris", ParticleTag, root =>
+    public static readonly Template DebrisChunk = new("Debris", GameTags.Particle, root =>
     {
         root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Debris);
         root.AddComponent<RigidBody>(b => { b.Mass = 0.5f; b.Drag = 0.2f; b.AngularDrag = 0.1f; });
@@ -58,7 +56,7 @@ public static class CombatEffects
     });
 
     /// <summary>A fireball with a flash, a pall of smoke, a push on what is near and scattered debris.</summary>
-    public static readonly Template Explosion = new("Explosion", ParticleTag, root => BuildExplosion(root, scale: 1f));
+    public static readonly Template Explosion = new("Explosion", GameTags.Particle, root => BuildExplosion(root, scale: 1f));
 
     private static void BuildExplosion(SceneObject root, float scale)
     {
@@ -79,7 +77,7 @@ public static class CombatEffects
     private static void Burst(SceneObject root, string name, int count, float lifetime, float speed,
         float startSize, float endSize, Color start, Color end, bool additive, float rise = 0)
     {
-        root.Scene.CreateObject(name, root, ParticleTag).AddComponent<ParticleEmitter>(e =>
+        root.Scene.CreateObject(name, root, GameTags.Particle).AddComponent<ParticleEmitter>(e =>
         {
             e.Burst = count; e.EmissionRate = 0; e.Duration = 0.05f;
             e.Lifetime = lifetime; e.LifetimeVariation = lifetime * 0.25f;
@@ -94,7 +92,7 @@ public static class CombatEffects
     /// (the dying aircraft gives it its velocity and a random torque) and blows up where it strikes the scenery, or
     /// in the air after a while.
     /// </summary>
-    public static readonly Template Wreck = new("Wreck", ParticleTag, root =>
+    public static readonly Template Wreck = new("Wreck", GameTags.Particle, root =>
     {
         root.AddComponent<RigidBody>(b => { b.Mass = 20; b.Drag = 0.05f; b.AngularDrag = 0.2f; });
         root.AddComponent<BoxCollider>(c => c.Size = new Vector3(2.2f, 1.2f, 5.2f));
@@ -107,9 +105,9 @@ public static class CombatEffects
         });
         root.AddComponent<FlightOnHit>(static h => h.damage = int.MaxValue);
         root.AddComponent<DamageManager>(static d => { d.hitPoints = int.MaxValue; d.effect = Explosion; });
-        var burst = root.Scene.CreateObject("Blast", root, ParticleTag);
+        var burst = root.Scene.CreateObject("Blast", root, GameTags.Particle);
         BuildExplosion(burst, scale: 0.8f);
-        var fire = root.Scene.CreateObject("Fire", root, ParticleTag);
+        var fire = root.Scene.CreateObject("Fire", root, GameTags.Particle);
         fire.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         fire.AddComponent<ParticleEmitter>(e =>
         {
@@ -117,7 +115,7 @@ public static class CombatEffects
             e.StartSize = 1.6f; e.EndSize = 0.4f; e.StartColor = FireHot; e.EndColor = FireCool; e.Additive = true;
             e.StartRadius = 0.5f; e.MaxParticles = 64;
         });
-        var smoke = root.Scene.CreateObject("Smoke", root, ParticleTag);
+        var smoke = root.Scene.CreateObject("Smoke", root, GameTags.Particle);
         smoke.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         smoke.AddComponent<ParticleEmitter>(e =>
         {
@@ -133,7 +131,7 @@ public static class CombatEffects
     /// </summary>
     public static ParticleEmitter AddDamageSmoke(SceneObject aircraft, Vector3 localPosition)
     {
-        var smoke = aircraft.Scene.CreateObject("DamageSmoke", aircraft, ParticleTag);
+        var smoke = aircraft.Scene.CreateObject("DamageSmoke", aircraft, GameTags.Particle);
         smoke.Transform.LocalPosition = localPosition;
         smoke.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         return smoke.AddComponent<ParticleEmitter>(e =>

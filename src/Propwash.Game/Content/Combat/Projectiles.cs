@@ -10,14 +10,12 @@ namespace Propwash.Game.Content.Combat;
 /// <summary>
 /// The projectile templates. Bullets are as cheap as an object can be: a body, a sphere, a mover, a fuse and one
 /// tracer streak, searching for nothing. Every projectile, bullet or missile, friend or foe, carries the one
-/// <see cref="ProjectileTag"/>: projectiles of one tag pass through each other (a missile fired into its own
+/// <see cref="GameTags.Projectile"/>: projectiles of one tag pass through each other (a missile fired into its own
 /// plane's bullet stream would otherwise burst on the first round and take the plane with it), and the aim ray
 /// looks past them all.
 /// </summary>
 public static class Projectiles
 {
-    public const string ProjectileTag = "Projectile";
-
     public const float BulletSpeed = 420;
 
     /// <summary>The player's rounds, with yellow tracers.</summary>
@@ -31,7 +29,7 @@ public static class Projectiles
 
     // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
     // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
-    private static Template Bullet(string name, Color tracer, int damage) => new(name, ProjectileTag, root =>
+    private static Template Bullet(string name, Color tracer, int damage) => new(name, GameTags.Projectile, root =>
     {
         root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; });
         root.AddComponent<SphereCollider>(static c => c.Radius = 0.35f);
@@ -52,7 +50,7 @@ public static class Projectiles
     /// A seeker missile: homes on the launcher's lock, or finds the nearest target ahead by itself, and bursts
     /// with area damage. Its smoke trail is left to drift away after it ends.
     /// </summary>
-    public static readonly Template SeekerMissile = new("Missile", ProjectileTag, root =>
+    public static readonly Template SeekerMissile = new("Missile", GameTags.Projectile, root =>
     {
         root.AddComponent<RigidBody>(b => { b.Mass = 1; b.UseGravity = false; });
         root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; });
@@ -64,7 +62,7 @@ public static class Projectiles
             m.noise = new Vector3(1.2f, 1.2f, 1.2f);
             m.damping = 2.5f; m.lifetime = 7; m.isSeeker = true; m.lockRange = 300; m.lockCone = 0.5f;
         });
-        var smoke = root.Scene.CreateObject("MissileSmoke", root, CombatEffects.ParticleTag);
+        var smoke = root.Scene.CreateObject("MissileSmoke", root, GameTags.Particle);
         smoke.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
         smoke.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         smoke.AddComponent<ParticleEmitter>(e =>
@@ -78,7 +76,7 @@ public static class Projectiles
             t.Time = 1.6f; t.StartWidth = 0.4f; t.EndWidth = 1.3f; t.MinVertexDistance = 1.5f; t.MaxPoints = 96;
             t.StartColor = new Color(0.95f, 0.95f, 0.92f, 0.8f); t.EndColor = new Color(0.8f, 0.8f, 0.8f, 0f);
         });
-        var flame = root.Scene.CreateObject("Flame", root, CombatEffects.ParticleTag);
+        var flame = root.Scene.CreateObject("Flame", root, GameTags.Particle);
         flame.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
         flame.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         flame.AddComponent<ParticleEmitter>(e =>

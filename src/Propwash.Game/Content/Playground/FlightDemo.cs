@@ -24,7 +24,7 @@ public static class FlightDemo
         var centre = new Vector3(world.IslandCentres[0].X, 0, world.IslandCentres[0].Z);
         float altitude = ClearAltitude(world, centre, Radius, 160f);
 
-        var hero = Plane(scene, "Demo fighter", "Player", centre + Vector3.UnitY * altitude, Radius, DegreesPerSecond, 0f,
+        var hero = Plane(scene, "Demo fighter", GameTags.Player, centre + Vector3.UnitY * altitude, Radius, DegreesPerSecond, 0f,
             root => AircraftModels.AddFighter(root, FighterShape.Presets[0], Livery.OliveDrab));
         Plane(scene, "Wingman", Scene.Untagged, centre + Vector3.UnitY * (altitude + 14f), Radius + 45f, DegreesPerSecond, 3.2f,
             root => AircraftModels.AddFighter(root, FighterShape.Presets[4], Livery.Silver));
@@ -32,7 +32,7 @@ public static class FlightDemo
             root => AircraftModels.AddBomber(root, Livery.OliveDrab));
         float enemyAltitude = ClearAltitude(world, centre, Radius + 250f, 200f);
         for (int i = 0; i < 2; i++)
-            Plane(scene, "Enemy fighter", "Enemy", centre + Vector3.UnitY * (enemyAltitude + 20f * i), Radius + 250f + 40f * i,
+            Plane(scene, "Enemy fighter", GameTags.Enemy, centre + Vector3.UnitY * (enemyAltitude + 20f * i), Radius + 250f + 40f * i,
                 -DegreesPerSecond * 0.9f, 60f + 3f * i, root => AircraftModels.AddFighter(root, FighterShape.Presets[2 + 3 * i], Livery.Enemy));
 
         var camera = scene.CreateObject("Chase camera");

@@ -42,7 +42,7 @@ public static class FlightDemoBench
         {
             // Spread over the circle ahead so one crosses the view every few seconds.
             float phase = hero.Phase + 20f + i * 9f;
-            var plane = FlightDemo.Plane(scene, "Enemy fighter", "Enemy", demo.Centre + Vector3.UnitY * (enemyAltitude + (i % 3) * 25f),
+            var plane = FlightDemo.Plane(scene, "Enemy fighter", GameTags.Enemy, demo.Centre + Vector3.UnitY * (enemyAltitude + (i % 3) * 25f),
                 enemyRadius + (i % 4) * 30f, -demo.DegreesPerSecond * 1.1f, phase,
                 root => AircraftModels.AddFighter(root, FighterShape.Presets[(2 + i) % FighterShape.Presets.Count], Livery.Enemy));
             if (smokers < Smokers) { Smoke(scene, plane); smokers++; }

@@ -75,7 +75,7 @@ public static class HudShowcase
 
     private static void Ring(Scene scene, Vector3 at)
     {
-        var point = scene.CreateObject("CheckPoint", null, CheckPoint.RingTag);
+        var point = scene.CreateObject("CheckPoint", null, GameTags.CheckPoint);
         point.Transform.Position = at;
         point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 32; });
         CheckpointRingModel.Add(point, 32);

@@ -24,11 +24,11 @@ public static class Archipelago
         var ground = Grounds.GetOrAdd(seed, static s => new Lazy<Ground>(() => Ground.Make(s))).Value;
         var layout = ground.Layout;
 
-        var terrain = scene.CreateObject("Terrain", null, "Scene");
+        var terrain = scene.CreateObject("Terrain", null, GameTags.Scene);
         terrain.AddComponent<TerrainCollider>(c => { c.Field = ground.Field; c.CoarseBelow = SeaFloorBelow; });
         foreach (var piece in ground.Chunks)
         {
-            var chunk = scene.CreateObject(piece.Mesh.Name, terrain, "Scene");
+            var chunk = scene.CreateObject(piece.Mesh.Name, terrain, GameTags.Scene);
             chunk.Transform.LocalPosition = piece.Corner;
             chunk.AddComponent<MeshRenderer>(r =>
             {

@@ -38,7 +38,7 @@ public sealed class CloudField
         var material = field.material;
         for (int i = 0; i < Count; i++)
         {
-            var cloud = scene.CreateObject("Cloud", null, "Particle");
+            var cloud = scene.CreateObject("Cloud", null, GameTags.Particle);
             field.banks.Add(cloud);
             var at = new Vector3(random.Range(-extent, extent), random.Range(300f, 560f), random.Range(-extent, extent));
             cloud.Transform.SetPositionAndRotation(at, Geometry.Euler(0, random.Range(0f, 360f), 0));

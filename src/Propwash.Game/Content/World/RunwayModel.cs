@@ -27,7 +27,7 @@ internal static class RunwayModel
     {
         var (runwayMesh, hangarMesh, towerMesh) = Meshes.Value;
         var rotation = field.Rotation;
-        var runway = scene.CreateObject("Runway", null, "Airport");
+        var runway = scene.CreateObject("Runway", null, GameTags.Airport);
         runway.Transform.SetPositionAndRotation(new Vector3(field.Centre.X, field.Height, field.Centre.Y), rotation);
         runway.AddComponent<MeshRenderer>(r => r.Mesh = runwayMesh);
         runway.AddComponent<BoxCollider>(c =>
@@ -44,7 +44,7 @@ internal static class RunwayModel
 
     private static void Building(Scene scene, SceneObject runway, string name, Mesh mesh, Vector3 local, Vector3 size)
     {
-        var o = scene.CreateObject(name, runway, "Scene");
+        var o = scene.CreateObject(name, runway, GameTags.Scene);
         o.Transform.LocalPosition = local;
         o.AddComponent<MeshRenderer>(r => r.Mesh = mesh);
         o.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = new Vector3(0, size.Y * 0.5f, 0); });
