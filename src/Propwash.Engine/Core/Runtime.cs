@@ -53,7 +53,7 @@ public sealed class Runtime : IDisposable
         Store = new Preferences(options.DataFolder, Log, notSaving);
         Device = new DeviceServices(Log);
         Random = new GameRandom(options.Seed);
-        Time = new GameClock();
+        Time = new GameClock(Log);
         Sequences = new SequenceRunner(Time, Log);
         DelayedCalls = new DelayedCalls(Time, Log);
         Gui = new GuiContext(Input);

@@ -29,8 +29,8 @@ public static class ScreenPointers
                     TouchPhase.Ended or TouchPhase.Canceled => PointerPhase.Up,
                     _ => PointerPhase.Held,
                 };
-                into.Add(new ScreenPointer(t.FingerId, new Vector2(t.Position.X, h - t.Position.Y),
-                    new Vector2(t.DeltaPosition.X, -t.DeltaPosition.Y), phase));
+                into.Add(new ScreenPointer(t.FingerId, ScreenSpace.ToGui(t.Position, h),
+                    ScreenSpace.MovementToGui(t.DeltaPosition), phase));
             }
             return;
         }

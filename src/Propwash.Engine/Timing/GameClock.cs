@@ -1,3 +1,6 @@
+using System.Globalization;
+using Propwash.Engine.Diagnostics;
+
 namespace Propwash.Engine.Timing;
 
 /// <summary>
@@ -7,24 +10,38 @@ namespace Propwash.Engine.Timing;
 /// </summary>
 public sealed class GameClock
 {
+    private readonly Log log;
     private float scale = 1f;
+
+    public GameClock(Log log) { this.log = log; }
     private double accumulator;
 
-    /// <summary>Global time scale; negative or non-finite values are refused.</summary>
+    /// <summary>Global time scale; a negative or non-finite value is refused with one log line.</summary>
     public float Scale
     {
         get => scale;
-        set { if (float.IsFinite(value) && value >= 0) scale = value; }
+        set
+        {
+            if (float.IsFinite(value) && value >= 0) scale = value;
+            else Refused("time scale", value, scale);
+        }
     }
 
     private float fixedStep = 0.02f;
 
-    /// <summary>Length of one physics step in game seconds; values that are not positive and finite are refused.</summary>
+    /// <summary>Length of one physics step in game seconds; a value that is not positive and finite is refused with one log line.</summary>
     public float FixedStep
     {
         get => fixedStep;
-        set { if (float.IsFinite(value) && value > 0) fixedStep = value; }
+        set
+        {
+            if (float.IsFinite(value) && value > 0) fixedStep = value;
+            else Refused("physics step", value, fixedStep);
+        }
     }
+
+    private void Refused(string what, float value, float kept) =>
+        log.Line($"Refused {what} {value.ToString(CultureInfo.InvariantCulture)}; it stays {kept.ToString(CultureInfo.InvariantCulture)}");
 
     /// <summary>A frame never counts for more than this many real seconds (a stall does not spiral).</summary>
     public const float MaximumFrameTime = 0.1f;

@@ -53,7 +53,7 @@ public sealed class WaypointMarkers : Component
             if (!target.Exists() || !target.ActiveInHierarchy) continue;
             var world = target.Transform.Position;
             var s = ViewCamera!.WorldToScreenPoint(world);
-            var gui = new Vector2(s.X, h - s.Y);
+            var gui = ScreenSpace.ToGui(s, h);
             bool inView = s.Z > 0 && gui.X >= 0 && gui.X <= w && gui.Y >= 0 && gui.Y <= h;
             if (!inView && !PinToEdges) continue;
             if (!inView) gui = PinToEdge(gui, s.Z <= 0, w, h);

@@ -16,8 +16,6 @@ public class AutoFireManager : Component
     private IFireButton? fireButton;
     private bool isShooting;
 
-    public bool IsShooting => isShooting;
-
     protected override void OnFirstRun() => fireButton = Scene.FindFirst<IFireButton>();
 
     protected override void OnLateFrame()

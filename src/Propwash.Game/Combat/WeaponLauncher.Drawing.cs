@@ -48,7 +48,8 @@ public partial class WeaponLauncher
         if (lockedStyle)
         {
             if (lockedMarkerTexture is not null) DrawCentred(lockedMarkerTexture, s, height);
-            Gui.Label(new Rect(s.X + 40, height - s.Y, 200, 30), LockLabel(target, d));
+            var at = ScreenSpace.ToGui(s, height);
+            Gui.Label(new Rect(at.X + 40, at.Y, 200, 30), LockLabel(target, d));
         }
         else if (targetMarkerTexture is not null)
         {
@@ -67,9 +68,11 @@ public partial class WeaponLauncher
     }
 
     /// <summary>A texture at its own pixel size centred on a bottom-left screen point; halves truncate.</summary>
-    private void DrawCentred(Texture texture, Vector3 screenPoint, int screenHeight) =>
-        Gui.DrawTexture(new Rect(screenPoint.X - texture.Width / 2, screenHeight - screenPoint.Y - texture.Height / 2,
-            texture.Width, texture.Height), texture);
+    private void DrawCentred(Texture texture, Vector3 screenPoint, int screenHeight)
+    {
+        var at = ScreenSpace.ToGui(screenPoint, screenHeight);
+        Gui.DrawTexture(new Rect(at.X - texture.Width / 2, at.Y - texture.Height / 2, texture.Width, texture.Height), texture);
+    }
 
     /// <summary>"Name 153m.": whole metres, floored. The text is rebuilt only when the target or the metres change.</summary>
     private string LockLabel(SceneObject target, float distance)

@@ -31,7 +31,7 @@ public sealed class ThrottleStripView : Component
         if (!controller.Exists() || controller!.useMouseAim || controller.throttleArea is not { } strip) return;
         var zone = strip.area;
         // The zone is measured from the bottom of the screen, the GUI from the top.
-        var rect = new Rect(zone.X, Gui.ScreenHeight - zone.YMax, zone.Width, zone.Height);
+        var rect = ScreenSpace.ToGui(zone, Gui.ScreenHeight);
         Gui.DrawRect(rect, trackColor);
         float filled = Math.Clamp(strip.value.X, 0f, 1f) * zone.XMax;
         if (filled > 0) Gui.DrawRect(new Rect(rect.X, rect.Y, filled, rect.Height), fillColor);

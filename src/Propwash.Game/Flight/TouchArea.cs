@@ -51,7 +51,7 @@ public sealed class TouchArea
             if (p.X < area.X || p.X > xMax || p.Y < area.Y || p.Y > yMax) continue;
             // A zone whose far edge is 0 is a single pixel column or row at the origin: it reads 0 there.
             value = new Vector2(xMax != 0 ? (p.X - area.X) / xMax : 0f, yMax != 0 ? (p.Y - area.Y) / yMax : 0f);
-            var c = new Vector2(p.X, input.ScreenHeight - p.Y);
+            var c = ScreenSpace.ToGui(p, input.ScreenHeight);
             lastTouch = c;
             if (touch.Phase == TouchPhase.Began)
             {

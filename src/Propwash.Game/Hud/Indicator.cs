@@ -122,7 +122,8 @@ public class Indicator : Component
         var marker = markerTextures[tagIndex];
         if (marker is null) return;
         var s = viewCamera.WorldToScreenPoint(target.Position);
-        Gui.DrawTexture(new Vector2(s.X - marker.Width / 2, Gui.ScreenHeight - s.Y - marker.Height / 2), marker);
+        var at = ScreenSpace.ToGui(s, Gui.ScreenHeight);
+        Gui.DrawTexture(new Vector2(at.X - marker.Width / 2, at.Y - marker.Height / 2), marker);
     }
 
     /// <summary>A crosshair at its pixel size, centred on the screen (integer halvings) and shifted by <paramref name="offset"/>.</summary>

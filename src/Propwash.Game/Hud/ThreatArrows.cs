@@ -59,7 +59,8 @@ public sealed class ThreatArrows : Component
     private void DrawCaret(Vector3 s)
     {
         var t = caretTexture!;
-        Gui.DrawTexture(new Vector2(s.X - t.Width / 2f, Gui.ScreenHeight - s.Y - t.Height * 1.6f), t);
+        var at = ScreenSpace.ToGui(s, Gui.ScreenHeight);
+        Gui.DrawTexture(new Vector2(at.X - t.Width / 2f, at.Y - t.Height * 1.6f), t);
     }
 
     /// <summary>An arrow on the border inset by <see cref="margin"/>, along <paramref name="direction"/> (GUI axes, y down) from the centre.</summary>

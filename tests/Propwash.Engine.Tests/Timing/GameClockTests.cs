@@ -46,14 +46,18 @@ public class GameClockTests
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void InvalidScalesAndStepsAreRefused(float bad)
+    public void InvalidScalesAndStepsAreRefusedWithOneLineEach(float bad)
     {
         using var world = new TestWorld();
         var clock = world.Runtime.Time;
         clock.Scale = 0.5f;
+        world.LogLines.Clear();
         clock.Scale = bad;
         clock.FixedStep = bad;
         clock.FixedStep = 0;
         Assert.Equal((0.5f, 0.02f), (clock.Scale, clock.FixedStep));
+        string shown = bad.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal([$"Refused time scale {shown}; it stays 0.5", $"Refused physics step {shown}; it stays 0.02",
+            "Refused physics step 0; it stays 0.02"], world.LogLines);
     }
 }

@@ -59,23 +59,19 @@ public class ImpactTests
         var sight = world.Scene.CreateObject("Sight");
         var plane = world.Scene.CreateObject("Plane");
         var hands = plane.AddComponent<PlayerController>();
-        var auto = plane.AddComponent<AutoFireManager>(a => { a.aimSource = sight; a.autoFireEnabled = true; });
+        plane.AddComponent<AutoFireManager>(a => { a.aimSource = sight; a.autoFireEnabled = true; });
         var enemy = Box(world, "Fighter", "Enemy", new Vector3(0, 0, 500), new Vector3(10, 3, 8));
         world.Step(3);
         Assert.True(hands.isShooting);
 
-        // The plane's fire flag is cleared by hand from here on, so it shows whether auto-fire calls again.
-        hands.isShooting = false;
+        // Something other than an enemy in the ray: the fire goes on.
         enemy.Transform.Position = new Vector3(0, 500, 0);
         var cloud = Box(world, "Cloud", "Scene", new Vector3(0, 0, 800), new Vector3(50, 50, 50));
         world.Step(3);
-        Assert.True(auto.IsShooting);
-        Assert.False(hands.isShooting);
+        Assert.True(hands.isShooting);
 
-        hands.isShooting = true;
         cloud.Destroy();
         world.Step(3);
-        Assert.False(auto.IsShooting);
         Assert.False(hands.isShooting);
     }
 

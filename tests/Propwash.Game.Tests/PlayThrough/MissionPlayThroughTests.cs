@@ -1,6 +1,8 @@
 using Propwash.Engine.Core;
 using Propwash.Engine.Hosting;
+using Propwash.Game.AI;
 using Propwash.Game.Content;
+using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
 
@@ -54,9 +56,12 @@ public class MissionPlayThroughTests
         GameScenes.RegisterAll(runtime);
         runtime.Scenes.LoadNow(GameScenes.Mission);
         var runner = new HeadlessRunner(runtime, FrameSeconds);
-        runtime.Scene.FindRoot("TemporaryAutopilot")?.SetActive(false);
 
         runner.Step(1);
+        // Only the script below flies the player's plane: no pilot of its own, and its flight model not on autopilot.
+        var player = runtime.Scene.FindWithTag(GameTags.Player)!;
+        Assert.Null(player.GetComponent<AIController>());
+        Assert.False(player.GetComponent<FlightSystem>()!.isAutoPilot);
         var baseline = new List<SceneObject>();
         foreach (var root in runtime.Scene.Roots) Collect(root, baseline);
         Assert.Equal(runtime.Scene.ObjectCount, baseline.Count);

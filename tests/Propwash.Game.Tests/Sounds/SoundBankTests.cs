@@ -45,11 +45,21 @@ public class SoundBankTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Clips))]
-    public void LoopingClipsJoinWithoutASeam(string name, bool loops)
+    public static TheoryData<string> LoopingClips
     {
-        if (!loops) return;
+        get
+        {
+            var looping = new TheoryData<string>();
+            foreach (var row in Clips)
+                if ((bool)row[1]) looping.Add((string)row[0]);
+            return looping;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopingClips))]
+    public void LoopingClipsJoinWithoutASeam(string name)
+    {
         var s = Clip(name).Samples;
 
         float join = MathF.Abs(s[0] - s[^1]);
