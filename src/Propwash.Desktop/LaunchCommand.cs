@@ -215,12 +215,6 @@ internal static class LaunchCommand
     private static Parsed<HouseAdSettings> Ads(string text) =>
         HouseAdSettings.Named(text) is { } settings ? new(true, settings) : default;
 
-    private static Parsed<ControlScheme> Controls(string text) => text switch
-    {
-        "touch" => new(true, ControlScheme.TouchPad),
-        "joystick" => new(true, ControlScheme.Joystick),
-        "tilt" => new(true, ControlScheme.Tilt),
-        "mouse" => new(true, ControlScheme.MouseAim),
-        _ => default,
-    };
+    private static Parsed<ControlScheme> Controls(string text) =>
+        ControlSchemeChoice.Named(text) is { } scheme ? new(true, scheme) : default;
 }

@@ -73,7 +73,12 @@ public sealed record LaunchOptions
             error = $"the data folder cannot be used: {e.Message}";
             return false;
         }
-        options = new RuntimeOptions { Seed = Seed ?? Environment.TickCount, DataFolder = folder };
+        options = new RuntimeOptions
+        {
+            Seed = Seed ?? Environment.TickCount,
+            DataFolder = folder,
+            Controls = Controls is { } scheme ? ControlSchemeChoice.NameOf(scheme) : null,
+        };
         return true;
     }
 

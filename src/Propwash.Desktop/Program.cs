@@ -41,7 +41,6 @@ public static class Program
             Console.Error.WriteLine(noDisplay);
             return 1;
         }
-        ControlSchemeChoice.Chosen = options.Controls;
         // From here on a stop signal closes the game cleanly, even one that comes while the scenes are built.
         using var stopSignals = StopSignals.Listen();
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });

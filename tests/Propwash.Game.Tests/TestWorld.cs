@@ -11,9 +11,10 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
     private const int SceneIndex = 900;
 
     /// <param name="dataFolder">Keeps the store and the log in this folder; by default both live in memory.</param>
-    public TestWorld(int seed = 7, string? dataFolder = null)
+    /// <param name="controls">The steering asked for at launch, as <c>--controls</c> names it.</param>
+    public TestWorld(int seed = 7, string? dataFolder = null, string? controls = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false, DataFolder = dataFolder });
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, EchoLog = false, DataFolder = dataFolder, Controls = controls });
         Runtime.Log.Written += Lines.Add;
         Runtime.Device.Backend = this;
         Runner = new HeadlessRunner(Runtime, 1f / 60f);

@@ -28,6 +28,11 @@ public sealed record RuntimeOptions
 
     /// <summary>The log's first line (the program and its version); none when null.</summary>
     public string? LogHeading { get; init; }
+
+    /// <summary>The steering the game flies every player plane with instead of its stored choice, by the game's name
+    /// for it ("touch", "joystick", "tilt"); null keeps the stored choice. One per runtime, so runtimes side by side
+    /// (tests) each keep their own.</summary>
+    public string? Controls { get; init; }
 }
 
 /// <summary>
@@ -39,6 +44,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        Options = options;
         Log = new Log(options.EchoLog, options.LogHeading);
         string? notSaving = null;
         if (options.DataFolder is { } folder)
@@ -63,6 +69,9 @@ public sealed class Runtime : IDisposable
     }
 
     private readonly DataFolderLock? folderLock;
+
+    /// <summary>The settings this runtime was made with.</summary>
+    public RuntimeOptions Options { get; }
 
     public Scene Scene { get; }
     public SceneCatalog Scenes { get; }

@@ -1,21 +1,37 @@
+using Propwash.Engine.Core;
 using Propwash.Engine.Storage;
 using Propwash.Game.Missions;
 
 namespace Propwash.Game.Flight;
 
 /// <summary>
-/// The scheme every player plane takes when it first runs: the one asked for on the command line, else mouse aim
-/// while "MouseAim" holds the marker, else the one stored in "IsJoyStick" (10 joystick, 25 tilt, anything else the
-/// touch pad), which the menu resets to the joystick on every visit. <see cref="Chosen"/> is one per process: the
-/// desktop host sets it before the first scene loads.
+/// The scheme every player plane takes when it first runs: the one its runtime was asked for
+/// (<see cref="RuntimeOptions.Controls"/>, from the command line), else mouse aim while "MouseAim" holds the marker,
+/// else the one stored in "IsJoyStick" (10 joystick, 25 tilt, anything else the touch pad), which the menu resets to
+/// the joystick on every visit.
 /// </summary>
 public static class ControlSchemeChoice
 {
-    public static ControlScheme? Chosen { get; set; }
+    private static readonly (string Name, ControlScheme Scheme)[] Names =
+        [("touch", ControlScheme.TouchPad), ("joystick", ControlScheme.Joystick), ("tilt", ControlScheme.Tilt),
+            ("mouse", ControlScheme.MouseAim)];
+
+    /// <summary>The scheme called <paramref name="name"/> ("touch", "joystick", "tilt", "mouse"), or null for any other name.</summary>
+    public static ControlScheme? Named(string? name)
+    {
+        foreach (var (n, scheme) in Names)
+            if (n == name) return scheme;
+        return null;
+    }
+
+    public static string NameOf(ControlScheme scheme) => Array.Find(Names, n => n.Scheme == scheme).Name;
+
+    /// <summary>The scheme the runtime was asked for, or null when the stored choice holds.</summary>
+    public static ControlScheme? Asked(Runtime runtime) => Named(runtime.Options.Controls);
 
     /// <summary>The scheme a plane starting now should fly with.</summary>
-    public static ControlScheme Current(Preferences store) =>
-        Chosen ?? (SavedKeys.MouseAim.Holds(store, SavedKeys.On) ? ControlScheme.MouseAim : SavedKeys.IsJoyStick.Read(store) switch
+    public static ControlScheme Current(Runtime runtime) =>
+        Asked(runtime) ?? (SavedKeys.MouseAim.Holds(runtime.Store, SavedKeys.On) ? ControlScheme.MouseAim : SavedKeys.IsJoyStick.Read(runtime.Store) switch
         {
             SavedKeys.On => ControlScheme.Joystick,
             SavedKeys.TiltScheme => ControlScheme.Tilt,

@@ -77,7 +77,7 @@ public sealed partial class PlayerController : Component
         steerArea = new TouchArea(new Rect(0, 0, w / 2, h - SteerTopMargin), Input);
         throttleArea = new TouchArea(new Rect(0, 0, w / 2, ThrottleStripHeight), Input);
         if (flightSystem.Exists()) savedDirectVelocity = flightSystem!.directVelocity;
-        if (ControlSchemeChoice.Chosen is { } scheme) ControlSchemeChoice.ApplyTo(this, scheme);
+        if (ControlSchemeChoice.Asked(Runtime) is { } scheme) ControlSchemeChoice.ApplyTo(this, scheme);
         levellingAssist = LevellingAssist.IsOn(Store);
         invertPitch = Missions.SavedKeys.InvertedControls.Holds(Store, Missions.SavedKeys.On);
     }

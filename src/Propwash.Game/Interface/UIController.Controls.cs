@@ -29,8 +29,8 @@ public sealed partial class UIController
     /// command line wins over the store, and is not stored, until a scheme button is pressed.</summary>
     private void ApplyStoredScheme()
     {
-        bool fromCommandLine = ControlSchemeChoice.Chosen is not null;
-        SelectScheme(ControlSchemeChoice.Current(Store), store: !fromCommandLine);
+        bool fromCommandLine = ControlSchemeChoice.Asked(Runtime) is not null;
+        SelectScheme(ControlSchemeChoice.Current(Runtime), store: !fromCommandLine);
     }
 
     public void TouchPadControls() => SelectScheme(ControlScheme.TouchPad, store: true);

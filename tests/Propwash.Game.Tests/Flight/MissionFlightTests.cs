@@ -72,4 +72,24 @@ public class MissionFlightTests
         var plane = world.Scene.FindFirst<UIController>()!.playerPlane!;
         Assert.Equal(expected, ControlSchemeChoice.Of(plane.GetComponent<PlayerController>()!));
     }
+
+    [Fact]
+    public void A_scheme_asked_at_launch_holds_for_its_own_runtime_only_and_is_not_stored()
+    {
+        using var asked = new TestWorld(controls: "tilt");
+        using var stored = new TestWorld();
+        foreach (var world in new[] { asked, stored })
+        {
+            SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
+            SavedKeys.IsJoyStick.Write(world.Runtime.Store, SavedKeys.On);
+            GameScenes.RegisterAll(world.Runtime);
+            world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        }
+        asked.Step();
+        stored.Step();
+
+        ControlScheme Flown(TestWorld w) => ControlSchemeChoice.Of(w.Scene.FindFirst<UIController>()!.playerPlane!.GetComponent<PlayerController>()!);
+        Assert.Equal((ControlScheme.Tilt, ControlScheme.Joystick), (Flown(asked), Flown(stored)));
+        Assert.Equal(SavedKeys.On, SavedKeys.IsJoyStick.Read(asked.Runtime.Store));
+    }
 }

@@ -125,17 +125,17 @@ public class MouseAimTests
         m.Ui.MouseAimControl();
         Assert.Equal(SavedKeys.On, SavedKeys.MouseAim.Read(store));
         Assert.Equal(SavedKeys.TiltScheme, SavedKeys.IsJoyStick.Read(store));
-        Assert.Equal(ControlScheme.MouseAim, ControlSchemeChoice.Current(store));
+        Assert.Equal(ControlScheme.MouseAim, ControlSchemeChoice.Current(m.Runtime));
         Assert.True(m.Controller.useMouseAim && !m.Controller.useJoystick && !m.Controller.useGyroscope);
 
         // The menu puts "IsJoyStick" back to the joystick on every visit; mouse aim survives it.
         Progression.OnMenuStart(store);
-        Assert.Equal(ControlScheme.MouseAim, ControlSchemeChoice.Current(store));
+        Assert.Equal(ControlScheme.MouseAim, ControlSchemeChoice.Current(m.Runtime));
 
         m.Ui.GyroControl();
         Assert.Equal(0, SavedKeys.MouseAim.Read(store));
         Assert.Equal(SavedKeys.TiltScheme, SavedKeys.IsJoyStick.Read(store));
-        Assert.Equal(ControlScheme.Tilt, ControlSchemeChoice.Current(store));
+        Assert.Equal(ControlScheme.Tilt, ControlSchemeChoice.Current(m.Runtime));
     }
 
     [Fact]
