@@ -31,6 +31,9 @@ public class DamageManager : Component, IApplyDamage
         if (damageSmoke.Exists()) damageSmoke.Stop();
     }
 
+    /// <summary>Adds <paramref name="points"/> hit points, with no upper limit (a healing zone's entry).</summary>
+    public void Heal(int points) => hitPoints += points;
+
     public void ApplyDamage(DamagePackage package)
     {
         if (hitPoints <= 0) return;

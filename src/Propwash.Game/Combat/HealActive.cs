@@ -11,6 +11,6 @@ public class HealActive : Component
     protected override void OnTriggerStart(Collider other)
     {
         var hitPoints = other.SceneObject.GetComponent<DamageManager>();
-        if (hitPoints is not null) hitPoints.hitPoints += healAmount;
+        hitPoints?.Heal(healAmount);
     }
 }

@@ -8,7 +8,9 @@ namespace Propwash.Game.Flight;
 /// The scheme every player plane takes when it first runs: the one its runtime was asked for
 /// (<see cref="RuntimeOptions.Controls"/>, from the command line), else mouse aim while "MouseAim" holds the marker,
 /// else the one stored in "IsJoyStick" (10 joystick, 25 tilt, anything else the touch pad), which the menu resets to
-/// the joystick on every visit.
+/// the joystick on every visit. The mission interface owns putting a scheme on the player's plane (at its first
+/// run, at each scheme button, on a revive); <see cref="PlayerController"/> applies only the scheme asked at launch,
+/// itself, for planes flown without an interface (playgrounds), so both agree wherever both run.
 /// </summary>
 public static class ControlSchemeChoice
 {

@@ -24,10 +24,13 @@ public sealed class HitFlash : Component, IApplyDamage
     public float pixelScale = 1;
     public Camera? viewCamera;
 
-    public HitSide side;
-    public bool everySide;
+    private HitSide side;
+    private bool everySide;
     private double shownAt = double.NegativeInfinity;
     private UIController? uiController;
+
+    /// <summary>The side the last hit came from (meaningless while it glowed on every side).</summary>
+    public HitSide Side => side;
 
     protected override void OnFirstRun() => uiController = Scene.FindFirst<UIController>();
 

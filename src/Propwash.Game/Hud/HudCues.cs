@@ -23,9 +23,11 @@ public sealed class HudCues : Component
     /// <summary>Multiplies the banner's place and size, written for a 1080-line window.</summary>
     public float pixelScale = 1;
 
-    /// <summary>The banner on show, or empty.</summary>
-    public string cue = "";
+    private string cue = "";
     private double cueUntil;
+
+    /// <summary>The banner on show, or empty.</summary>
+    public string Cue => cue;
     private LevelManager? level;
     private SceneObject? openRing;
     private int openRingIndex;

@@ -23,10 +23,12 @@ public sealed class PullUpWarning : Component
     /// <summary>Multiplies the warning's place and size, written for a 1080-line window.</summary>
     public float pixelScale = 1;
 
-    /// <summary>True while the flight path runs into the ground.</summary>
-    public bool warning;
+    private bool warning;
     private RigidBody? body;
     private UIController? uiController;
+
+    /// <summary>True while the flight path runs into the ground.</summary>
+    public bool Warning => warning;
 
     protected override void OnFirstRun()
     {

@@ -11,7 +11,7 @@ public class EnemyDead : FlightOnDead
     public override void OnDead(SceneObject? killer)
     {
         var level = Scene.FindFirst<LevelManager>();
-        if (level.Exists()) level.enemiesAlive--;
+        if (level.Exists()) level.EnemyDied();
         if (killer.Exists() && killer.GetComponent<PlayerManager>() is not null)
         {
             var game = Scene.FindFirst<GameManager>();

@@ -39,7 +39,9 @@ public sealed class LevelManager : Component
     /// <summary>Checkpoints opened so far; the next one to open. Only grows.</summary>
     public int checkPointIndex;
 
-    /// <summary>Enemies spawned by waves minus enemy deaths (all deaths, so it may fall below zero).</summary>
+    /// <summary>Enemies spawned by waves minus enemy deaths (all deaths, so it may fall below zero), lowered through
+    /// <see cref="EnemyDied"/>. It only paces the waves (none spawns past the level's total); the mission is won on
+    /// <c>GameManager.enemiesLeft</c>, which counts every enemy the level holds, placed or spawned.</summary>
     public int enemiesAlive;
 
     public float spawnInterval = 3f;
@@ -78,6 +80,9 @@ public sealed class LevelManager : Component
         checkPoints[checkPointIndex].SetActive(true);
         checkPointIndex += 1;
     }
+
+    /// <summary>One enemy of the level died, whoever killed it.</summary>
+    public void EnemyDied() => enemiesAlive--;
 
     /// <summary>Starts a wave of <paramref name="count"/> enemies; waves run side by side, each with its own count.</summary>
     public void SpawnEnemies(int count) => StartSequence(SpawnWave(count));

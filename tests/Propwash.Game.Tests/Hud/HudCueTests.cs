@@ -34,7 +34,7 @@ public class HudCueTests
         hud.Step(2);
         body.Velocity = new Vector3(0, 0, 100);
         hud.Step();
-        Assert.Equal(warned, hud.Plane.GetComponent<PullUpWarning>()!.warning);
+        Assert.Equal(warned, hud.Plane.GetComponent<PullUpWarning>()!.Warning);
 
         // It flashes: shown on some frames of half a second, never without a warning.
         int shown = 0;
@@ -61,7 +61,7 @@ public class HudCueTests
         Messages.ApplyDamage(hud.Plane, new DamagePackage(5, shooter));
         hud.Step();
         var flash = hud.Plane.GetComponent<HitFlash>()!;
-        Assert.Equal(side, flash.side);
+        Assert.Equal(side, flash.Side);
         var glow = Assert.Single(hud.Drawn(Glow));
         var centre = HudWorld.ScreenCentre(glow);
         var expected = side switch
@@ -95,7 +95,7 @@ public class HudCueTests
         var plane = world.Scene.CreateObject("Plane", null, "Player");
         var cues = plane.AddComponent<HudCues>();
         world.Step(2);
-        Assert.Equal("", cues.cue);
+        Assert.Equal("", cues.Cue);
 
         var level = mission.Level;
         var passed = new List<string>();
@@ -106,11 +106,11 @@ public class HudCueTests
             level.OpenCheckPoint();
             ring.SetActive(false);
             world.Step();
-            passed.Add(cues.cue);
+            passed.Add(cues.Cue);
         }
         Assert.Equal(["RING 1 OF 3", "RING 2 OF 3", HudCues.LastRingText], passed);
         world.StepSeconds(cues.seconds);
-        Assert.Equal("", cues.cue);
+        Assert.Equal("", cues.Cue);
     }
 
     [Fact]
@@ -124,10 +124,10 @@ public class HudCueTests
         });
         var cues = hud.Plane.GetComponent<HudCues>()!;
         hud.Step(2);
-        Assert.Equal("", cues.cue);
+        Assert.Equal("", cues.Cue);
         hud.Enemy(new Vector3(0, 0, 300));
         hud.World.StepSeconds(0.4f);
-        Assert.Equal(HudCues.LockText, cues.cue);
+        Assert.Equal(HudCues.LockText, cues.Cue);
         Assert.NotEmpty(hud.Texts(HudCues.LockText));
     }
 
