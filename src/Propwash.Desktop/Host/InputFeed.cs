@@ -1,4 +1,5 @@
 using System.Numerics;
+using Propwash.Engine.Gui;
 using Propwash.Engine.Input;
 using Raylib_cs;
 using Key = Propwash.Engine.Input.Key;
@@ -41,12 +42,12 @@ internal sealed class InputFeed
             for (int i = 0; i < touches; i++)
             {
                 var p = Raylib.GetTouchPosition(i);
-                input.FeedPointer(1 + Raylib.GetTouchPointId(i), new Vector2(p.X, height - p.Y));
+                input.FeedPointer(1 + Raylib.GetTouchPointId(i), ScreenSpace.FromGui(p, height));
             }
         }
         else if (left)
         {
-            input.FeedPointer(0, new Vector2(mouse.X, height - mouse.Y));
+            input.FeedPointer(0, ScreenSpace.FromGui(mouse, height));
         }
         input.FeedEndTouches();
 

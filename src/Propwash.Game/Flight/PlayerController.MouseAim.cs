@@ -140,6 +140,7 @@ public sealed partial class PlayerController
         var s = camera!.WorldToScreenPoint(flightSystem!.Transform.Position + aimDirection * AimDistance);
         if (s.Z <= 0) return;
         var tex = aimCircleTexture;
-        Gui.DrawTexture(new Engine.Gui.Rect(s.X - tex.Width / 2f, Gui.ScreenHeight - s.Y - tex.Height / 2f, tex.Width, tex.Height), tex);
+        var at = Engine.Gui.ScreenSpace.ToGui(s, Gui.ScreenHeight);
+        Gui.DrawTexture(new Engine.Gui.Rect(at.X - tex.Width / 2f, at.Y - tex.Height / 2f, tex.Width, tex.Height), tex);
     }
 }
