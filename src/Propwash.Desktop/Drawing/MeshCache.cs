@@ -9,7 +9,8 @@ namespace Propwash.Desktop.Drawing;
 /// Engine meshes uploaded to the GPU, keyed by mesh and re-uploaded when its <see cref="EngineMesh.Version"/> moves.
 /// Uploads share identical corners (<see cref="MeshWelding"/>), cut wide meshes into regions (<see cref="MeshRegions"/>)
 /// and big ones into parts (<see cref="MeshPartition"/>), and swap two corners of each triangle (see
-/// <see cref="GlSpace"/>). Meshes not drawn for a while (their scene is gone) are released.
+/// <see cref="GlSpace"/>). Meshes not drawn for a while (their scene is gone) are released. An upload reuses the
+/// working lists of the last and the record of a released mesh, so meshes coming into view allocate nothing.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -24,7 +25,12 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
+    private readonly Stack<GpuMesh> released = new();
+    private readonly Dictionary<string, string> kinds = new();
     private readonly MeshWelding welding = new();
+    private readonly MeshRegions regions = new();
+    private readonly MeshPartition partition = new();
+    private readonly List<GpuPart> parts = new();
     private long frame;
 
     public GpuMesh Get(EngineMesh mesh)
@@ -35,7 +41,10 @@ internal sealed class MeshCache : IDisposable
             return gpu;
         }
         if (gpu is not null) Unload(gpu);
-        gpu = new GpuMesh(Upload(mesh), mesh.Version, TriangleTally.KindOf(mesh.Name)) { LastUsedFrame = frame };
+        else gpu = released.Count > 0 ? released.Pop() : new GpuMesh();
+        Upload(mesh);
+        gpu.Reuse(parts, mesh.Version, KindOf(mesh.Name));
+        gpu.LastUsedFrame = frame;
         uploaded[mesh] = gpu;
         return gpu;
     }
@@ -49,7 +58,9 @@ internal sealed class MeshCache : IDisposable
             if (frame - gpu.LastUsedFrame > EvictAfterFrames) stale.Add(mesh);
         foreach (var mesh in stale)
         {
-            Unload(uploaded[mesh]);
+            var gpu = uploaded[mesh];
+            Unload(gpu);
+            released.Push(gpu);
             uploaded.Remove(mesh);
         }
         stale.Clear();
@@ -66,16 +77,23 @@ internal sealed class MeshCache : IDisposable
         foreach (var part in gpu.Parts) Raylib.UnloadMesh(part.Mesh);
     }
 
-    private GpuPart[] Upload(EngineMesh mesh)
+    /// <summary>Uploads the mesh's parts into <see cref="parts"/>.</summary>
+    private void Upload(EngineMesh mesh)
     {
-        var uploaded = new List<GpuPart>(1);
-        foreach (var region in MeshRegions.Split(mesh.Positions, welding.WeldedIndices(mesh), RegionSize))
-            foreach (var part in MeshPartition.Split(region, mesh.Positions.Length, MaxPartVertices))
-                uploaded.Add(new GpuPart(UploadPart(mesh, part.Vertices, part.Indices), Centre(mesh, part.Vertices, out float radius), radius));
-        return uploaded.ToArray();
+        parts.Clear();
+        foreach (var region in regions.Split(mesh.Positions, welding.WeldedIndices(mesh), RegionSize))
+            foreach (var part in partition.Split(region, mesh.Positions.Length, MaxPartVertices))
+                parts.Add(new GpuPart(UploadPart(mesh, part.Vertices, part.Indices), Centre(mesh, part.Vertices, out float radius), radius));
     }
 
-    private static Vector3 Centre(EngineMesh mesh, int[] vertices, out float radius)
+    /// <summary>The tally's kind of a mesh name, worked out once per name.</summary>
+    private string KindOf(string meshName)
+    {
+        if (!kinds.TryGetValue(meshName, out var kind)) kinds.Add(meshName, kind = TriangleTally.KindOf(meshName));
+        return kind;
+    }
+
+    private static Vector3 Centre(EngineMesh mesh, List<int> vertices, out float radius)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -88,18 +106,18 @@ internal sealed class MeshCache : IDisposable
         return (min + max) * 0.5f;
     }
 
-    private static unsafe Raylib_cs.Mesh UploadPart(EngineMesh mesh, int[] vertices, int[] indices)
+    private static unsafe Raylib_cs.Mesh UploadPart(EngineMesh mesh, List<int> vertices, List<int> indices)
     {
-        int n = vertices.Length;
+        int n = vertices.Count;
         var m = new Raylib_cs.Mesh
         {
             VertexCount = n,
-            TriangleCount = indices.Length / 3,
+            TriangleCount = indices.Count / 3,
             Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
             Colors = (byte*)Raylib.MemAlloc((uint)(n * 4)),
-            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
+            Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Count * sizeof(ushort))),
         };
         var uvs = mesh.Uvs;
         for (int i = 0; i < n; i++)
@@ -115,7 +133,7 @@ internal sealed class MeshCache : IDisposable
             m.Colors[i * 4] = ToByte(c.R); m.Colors[i * 4 + 1] = ToByte(c.G);
             m.Colors[i * 4 + 2] = ToByte(c.B); m.Colors[i * 4 + 3] = ToByte(c.A);
         }
-        for (int i = 0; i < indices.Length; i++) m.Indices[i] = (ushort)indices[i];
+        for (int i = 0; i < indices.Count; i++) m.Indices[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref m, false);
         ReleaseCpuCopy(ref m);
         return m;

@@ -1,40 +1,62 @@
 namespace Propwash.Desktop.Drawing;
 
 /// <summary>One piece of a mesh small enough for 16-bit indices: which source vertices it holds, and its triangles.</summary>
-internal readonly record struct MeshPart(int[] Vertices, int[] Indices);
+internal readonly record struct MeshPart(List<int> Vertices, List<int> Indices);
 
 /// <summary>
 /// Cuts a mesh's triangles into parts of at most <c>maxVertices</c> vertices each (a big terrain does not fit
 /// 16-bit indices), keeping the triangles in order. Each triangle (a, b, c) comes out as (a, c, b): the winding
-/// swap of the handedness crossing (<see cref="GlSpace"/>).
+/// swap of the handedness crossing (<see cref="GlSpace"/>). The parts' lists are reused from call to call.
 /// </summary>
-internal static class MeshPartition
+internal sealed class MeshPartition
 {
-    public static List<MeshPart> Split(int[] indices, int vertexCount, int maxVertices)
-    {
-        var parts = new List<MeshPart>(1);
-        var remap = new int[vertexCount];
-        Array.Fill(remap, -1);
-        var used = new List<int>(Math.Min(vertexCount, maxVertices));
-        var partIndices = new List<int>(Math.Min(indices.Length, maxVertices * 3));
-        for (int t = 0; t + 2 < indices.Length; t += 3)
-        {
-            if (used.Count + 3 > maxVertices)
-            {
-                parts.Add(new MeshPart(used.ToArray(), partIndices.ToArray()));
-                foreach (int v in used) remap[v] = -1;
-                used.Clear();
-                partIndices.Clear();
-            }
-            Add(indices[t]); Add(indices[t + 2]); Add(indices[t + 1]);
-        }
-        if (partIndices.Count > 0) parts.Add(new MeshPart(used.ToArray(), partIndices.ToArray()));
-        return parts;
+    private readonly List<MeshPart> spare = new();
+    private readonly List<MeshPart> parts = new();
+    // Every entry is -1 between calls: a part resets the vertices it used.
+    private int[] remap = [];
 
-        void Add(int v)
+    /// <summary>The parts; valid until the next call.</summary>
+    public List<MeshPart> Split(List<int> indices, int vertexCount, int maxVertices)
+    {
+        parts.Clear();
+        if (remap.Length < vertexCount)
         {
-            if (remap[v] < 0) { remap[v] = used.Count; used.Add(v); }
-            partIndices.Add(remap[v]);
+            remap = new int[vertexCount];
+            Array.Fill(remap, -1);
         }
+        var part = Next();
+        for (int t = 0; t + 2 < indices.Count; t += 3)
+        {
+            if (part.Vertices.Count + 3 > maxVertices)
+            {
+                Close(part);
+                part = Next();
+            }
+            Add(part, indices[t]); Add(part, indices[t + 2]); Add(part, indices[t + 1]);
+        }
+        if (part.Indices.Count > 0) Close(part);
+        else foreach (int v in part.Vertices) remap[v] = -1;
+        return parts;
+    }
+
+    private MeshPart Next()
+    {
+        if (spare.Count <= parts.Count) spare.Add(new MeshPart(new List<int>(), new List<int>()));
+        var part = spare[parts.Count];
+        part.Vertices.Clear();
+        part.Indices.Clear();
+        return part;
+    }
+
+    private void Close(MeshPart part)
+    {
+        foreach (int v in part.Vertices) remap[v] = -1;
+        parts.Add(part);
+    }
+
+    private void Add(MeshPart part, int v)
+    {
+        if (remap[v] < 0) { remap[v] = part.Vertices.Count; part.Vertices.Add(v); }
+        part.Indices.Add(remap[v]);
     }
 }

@@ -11,15 +11,17 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal sealed class MeshWelding
 {
-    // Kept between meshes: a mesh first seen mid-game then allocates little more than its index list.
+    // Kept between meshes, so a mesh first seen mid-game allocates nothing once the largest has been welded.
     private readonly Dictionary<(Vector3, Vector3, EngineColor, Vector2), int> first = new();
     private int[] canonical = [];
+    private int[] welded = [];
 
-    /// <summary>The mesh's triangle list with each index replaced by its first identical vertex.</summary>
-    public int[] WeldedIndices(EngineMesh mesh)
+    /// <summary>The mesh's triangle list with each index replaced by its first identical vertex; valid until the next call.</summary>
+    public ReadOnlySpan<int> WeldedIndices(EngineMesh mesh)
     {
         first.Clear();
         if (canonical.Length < mesh.Positions.Length) canonical = new int[mesh.Positions.Length];
+        if (welded.Length < mesh.Indices.Length) welded = new int[mesh.Indices.Length];
         var uvs = mesh.Uvs;
         for (int v = 0; v < mesh.Positions.Length; v++)
         {
@@ -27,7 +29,7 @@ internal sealed class MeshWelding
             if (!first.TryGetValue(key, out int twin)) first.Add(key, twin = v);
             canonical[v] = twin;
         }
-        var indices = new int[mesh.Indices.Length];
+        var indices = welded.AsSpan(0, mesh.Indices.Length);
         for (int i = 0; i < indices.Length; i++) indices[i] = canonical[mesh.Indices[i]];
         return indices;
     }

@@ -44,7 +44,10 @@ public class CullingTests
             indices.AddRange([at, at + 1, at + 2, at, at + 2, at + 3]);
         }
 
-        var regions = MeshRegions.Split(positions.ToArray(), indices.ToArray(), 200f);
+        // The regions' lists are reused: a split of the whole first must not leak into the next.
+        var splitter = new MeshRegions();
+        Assert.Single(splitter.Split(positions.ToArray(), indices.ToArray(), 300f));
+        var regions = splitter.Split(positions.ToArray(), indices.ToArray(), 200f);
 
         Assert.Equal(4, regions.Count);
         var triangles = new List<(int, int, int)>();
@@ -52,10 +55,10 @@ public class CullingTests
         {
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
-            for (int t = 0; t < region.Length; t += 3)
+            for (int t = 0; t < region.Count; t += 3)
             {
                 triangles.Add((region[t], region[t + 1], region[t + 2]));
-                foreach (int v in region.AsSpan(t, 3))
+                foreach (int v in region.GetRange(t, 3))
                 {
                     min = Vector2.Min(min, new Vector2(positions[v].X, positions[v].Z));
                     max = Vector2.Max(max, new Vector2(positions[v].X, positions[v].Z));
@@ -66,8 +69,6 @@ public class CullingTests
         var expected = new List<(int, int, int)>();
         for (int t = 0; t < indices.Count; t += 3) expected.Add((indices[t], indices[t + 1], indices[t + 2]));
         Assert.Equal(expected.Order(), triangles.Order());
-
-        Assert.Single(MeshRegions.Split(positions.ToArray(), indices.ToArray(), 300f));
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public class CullingTests
             [0, 1, 2, 3, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7],
             [default, default, default, default, default, default, new(0.5f, 0), default]);
 
-        var welded = new MeshWelding().WeldedIndices(mesh);
+        var welded = new MeshWelding().WeldedIndices(mesh).ToArray();
 
         Assert.Equal([0, 1, 2, 0, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7], welded);
     }

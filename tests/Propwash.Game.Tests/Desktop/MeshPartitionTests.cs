@@ -14,14 +14,17 @@ public class MeshPartitionTests
         var indices = new List<int>();
         for (int i = 0; i < 10; i++) indices.AddRange(i % 2 == 0 ? [i, i + 1, i + 2] : [i + 1, i, i + 2]);
 
-        var parts = MeshPartition.Split(indices.ToArray(), 12, maxVertices);
+        // The second split reuses the first one's lists and must come out the same.
+        var partition = new MeshPartition();
+        partition.Split(indices, 12, 4);
+        var parts = partition.Split(indices, 12, maxVertices);
 
         var back = new List<int>();
         foreach (var part in parts)
         {
-            Assert.InRange(part.Vertices.Length, 3, maxVertices);
-            Assert.Equal(0, part.Indices.Length % 3);
-            for (int t = 0; t < part.Indices.Length; t += 3)
+            Assert.InRange(part.Vertices.Count, 3, maxVertices);
+            Assert.Equal(0, part.Indices.Count % 3);
+            for (int t = 0; t < part.Indices.Count; t += 3)
                 back.AddRange([part.Vertices[part.Indices[t]], part.Vertices[part.Indices[t + 2]], part.Vertices[part.Indices[t + 1]]]);
         }
         Assert.Equal(indices, back);
