@@ -41,6 +41,8 @@ public sealed class TutorialManager : Component
         if (Uc.Exists() && Uc.gameplayGroup.Exists()) Uc.gameplayGroup.SetActive(true);
         yield return Wait.ForSeconds(1f);
         if (Uc.Exists()) Uc.OpenObjectivePanel();
+        // Stepping aside ends this routine too; until then Escape and F1 would still treat the tutorial as running.
+        SceneObject.SetActive(false);
     }
 
     private IEnumerator<Wait> ShowPanel(SceneObject? tutorial)

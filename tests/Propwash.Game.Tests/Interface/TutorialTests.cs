@@ -74,6 +74,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void ATutorialRunToItsEndStepsAsideSoEscapePausesAndF1HelpsInFlight()
+    {
+        var p = Start();
+        using var _ = p.M;
+        var m = p.M;
+        m.World.StepSeconds(19f);
+        Assert.Equal(MissionScreen.Briefing, m.Ui.Screen);
+        Assert.False(m.Ui.tutorialPanel!.ActiveSelf);
+        Presses.Key(m.World, Key.Enter);
+        Assert.Equal((MissionScreen.None, 1f), (m.Ui.Screen, m.TimeScale));
+
+        Presses.Key(m.World, Key.F1);
+        Assert.Equal(MissionScreen.Help, m.Ui.Screen);
+        Presses.Key(m.World, Key.F1);
+        Presses.Key(m.World, Key.Escape);
+        Assert.Equal((MissionScreen.Pause, 0f), (m.Ui.Screen, m.TimeScale));
+    }
+
+    [Fact]
     public void OtherLevelsNeverShowTheTutorial()
     {
         using var m = Fly(4);
