@@ -21,6 +21,8 @@ public sealed partial class UIController
     private void ReadDesktopControls()
     {
         if (Input.FocusLost) PauseOnFocusLoss();
+        // A card over everything (an advertisement) has the keys to itself.
+        if (Runtime.Ui.ModalUp) return;
         if (Input.WasKeyPressed(PauseKey) || Input.WasButtonPressed(GamepadButton.Start))
         {
             if (Screen == MissionScreen.Pause) ResumeGame();
@@ -39,7 +41,7 @@ public sealed partial class UIController
             CloseHelp();
             return;
         }
-        if (Screen != MissionScreen.None || missionEnded || IsTutorialRunning) return;
+        if (Screen != MissionScreen.None || missionEnded || IsTutorialRunning || Runtime.Ui.ModalUp) return;
         if (helpLabel.Exists()) helpLabel.Text = Flight.FlightBindings.SteeringHelp[(int)scheme];
         Show(controlPanel, false);
         Show(helpPanel, true);
