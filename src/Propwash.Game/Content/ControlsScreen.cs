@@ -11,7 +11,8 @@ namespace Propwash.Game.Content;
 
 /// <summary>
 /// The CONTROLS screen, opened from the mission's settings: per device a sensitivity slider (50 %..200 %) and an
-/// invert-pitch switch, the stick's dead zone, and the fire, rumble and screen-shake switches. Every change is
+/// invert-pitch switch, the stick's dead zone, the fire, rumble and screen-shake switches, and the way to the KEYS &amp;
+/// BUTTONS page (<see cref="BindingsScreen"/>). Every change is
 /// stored at once in <see cref="ControlSettings"/> and flies from the next frame.
 /// </summary>
 public static class ControlsScreen
@@ -55,7 +56,8 @@ public static class ControlsScreen
         Switch(scene, switches, 920, 420, () => settings.ScreenShake ? "SCREEN SHAKE: ON" : "SCREEN SHAKE: OFF", () => settings.ScreenShake = !settings.ScreenShake);
         y += RowHeight + 30;
 
-        ScreenButton(scene, body, "Done", "DONE   [Esc]", Width / 2 - 200, y, 400, ui.CloseControls);
+        ScreenButton(scene, body, "Bindings", "KEYS & BUTTONS", Width / 2 - 450, y, 420, ui.OpenBindings);
+        ScreenButton(scene, body, "Done", "DONE   [Esc]", Width / 2 + 30, y, 420, ui.CloseControls);
         body.GetComponent<RectLayout>()!.SizeDelta = new Vector2(Width, y + 88 + 50);
     }
 

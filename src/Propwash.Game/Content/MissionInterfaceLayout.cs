@@ -28,6 +28,7 @@ public static class MissionInterfaceLayout
         MissionScreensLayout.Build(scene, screens, ui);
         SettingsScreen.Build(scene, screens, ui);
         ControlsScreen.Build(scene, screens, ui);
+        BindingsScreen.Build(scene, screens, ui);
     }
 
     /// <summary>A label over the 3D view: rimmed so it reads over white cloud and explosion flashes alike.</summary>

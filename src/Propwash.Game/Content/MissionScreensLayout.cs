@@ -102,17 +102,18 @@ public static class MissionScreensLayout
         UiParts.Text(scene, body, "KeysHead", "KEYS", 70, 290, 300, 40, 26, TextAnchor.MiddleLeft, UiParts.Gold, bold: true);
         UiParts.Text(scene, body, "PadHead", "GAMEPAD", 400, 290, 320, 40, 26, TextAnchor.MiddleLeft, UiParts.Gold, bold: true);
         UiParts.Text(scene, body, "MeaningHead", "DOES", 750, 290, 740, 40, 26, TextAnchor.MiddleLeft, UiParts.Gold, bold: true);
-        Column(scene, body, "Keys", keys, 70, 300, UiParts.Gold);
-        Column(scene, body, "Pad", pad, 400, 320, UiParts.Muted);
+        ui.helpKeysLabel = Column(scene, body, "Keys", keys, 70, 300, UiParts.Gold);
+        ui.helpPadLabel = Column(scene, body, "Pad", pad, 400, 320, UiParts.Muted);
         Column(scene, body, "Meaning", meaning, 750, 740, UiParts.Ink);
         UiParts.Text(scene, body, "Goal", "Fly through the rings one after another (the gold marker shows the next); shoot down every enemy to win.", 70, 860, 1420, 50, 26, TextAnchor.MiddleLeft, UiParts.Muted);
         ui.helpPanel = screen;
     }
 
-    private static void Column(Scene scene, SceneObject body, string name, string lines, float x, float w, Engine.Rendering.Color color)
+    private static TextLabel Column(Scene scene, SceneObject body, string name, string lines, float x, float w, Engine.Rendering.Color color)
     {
         var label = UiParts.Text(scene, body, name, lines, x, 336, w, 520, 24, TextAnchor.UpperLeft, color);
         label.WordWrap = false;
+        return label;
     }
 
     /// <summary>A caption on the left and its figure on the right, filled in when the screen shows.</summary>

@@ -8,7 +8,8 @@ namespace Propwash.Game.Flight;
 
 /// <summary>
 /// The desktop's control and comfort settings, one model with its defaults and ranges: sensitivity and inverted
-/// pitch per device, the stick's dead zone, hold or toggle fire, rumble, and screen shake. They live in their own
+/// pitch per device, the stick's dead zone, hold or toggle fire, rumble, screen shake, and the key and pad button of
+/// every flight action (<see cref="Bindings"/>). They live in their own
 /// file, "settings.json" in the data folder, written through the same crash-safe store as progress, so a damaged
 /// settings file is set aside and brings back the defaults without touching "preferences.json". Stored values
 /// out of range are read as the nearest allowed value. One model per runtime (<see cref="For"/>).
@@ -31,7 +32,14 @@ public sealed class ControlSettings
 
     private readonly Preferences store;
 
-    public ControlSettings(Preferences store) { this.store = store; }
+    public ControlSettings(Preferences store)
+    {
+        this.store = store;
+        Bindings = new BindingMap(store);
+    }
+
+    /// <summary>The keys and pad buttons of the flight actions, as the player has bound them.</summary>
+    public BindingMap Bindings { get; }
 
     /// <summary>The runtime's settings, loaded from its data folder on first use (in memory without one). A copy that
     /// may not save its progress saves no settings either.</summary>

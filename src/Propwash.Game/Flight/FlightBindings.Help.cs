@@ -38,13 +38,14 @@ public sealed partial class FlightBindings
 
     private static readonly GuiStyle NoticeStyle = new() { FontSize = 24, Alignment = TextAnchor.MiddleCenter, Bold = true, TextColor = new Color(1f, 0.85f, 0.35f) };
 
-    /// <summary>The help's three columns (keys, gamepad, meaning), one line per binding; made once per layout.</summary>
-    public static (string Keys, string Pad, string Meaning) HelpColumns()
+    /// <summary>The help's three columns (keys, gamepad, meaning), one line per binding, as <paramref name="map"/>
+    /// binds them (the first bindings without one); made when the help is laid out and each time it opens.</summary>
+    public static (string Keys, string Pad, string Meaning) HelpColumns(BindingMap? map = null)
     {
         var keys = new StringBuilder();
         var pad = new StringBuilder();
         var meaning = new StringBuilder();
-        foreach (var b in All) Line(b.KeysText, b.PadText, b.Meaning);
+        foreach (var b in All) Line(map?.KeysText(b.Action) ?? b.KeysText, map?.PadText(b.Action) ?? b.PadText, b.Meaning);
         foreach (var (k, p, m) in WindowKeys) Line(k, p, m);
         return (keys.ToString().TrimEnd(), pad.ToString().TrimEnd(), meaning.ToString().TrimEnd());
 

@@ -6,7 +6,8 @@ using Propwash.Game.Interface;
 namespace Propwash.Game.Flight;
 
 /// <summary>
-/// The keyboard and gamepad in the mission, all in one place. Each binding calls the same operation of the mission
+/// The keyboard and gamepad in the mission, all in one place: <see cref="All"/> holds each action's first keys and
+/// buttons, and the player's <see cref="BindingMap"/> says which ones it answers to now. Each binding calls the same operation of the mission
 /// interface as its on-screen button does (of the player's <see cref="PlayerController"/> where a scene has no
 /// interface): fire is held (press starts, release ends), the speed keys hold speed-up or slow-down until
 /// released (speed-up wins while both are held; with toggle fire each press of fire starts or stops it), everything
@@ -67,14 +68,14 @@ public sealed partial class FlightBindings : Component
             toggledFiring = false;
         }
 
+        settings ??= ControlSettings.For(Runtime);
         foreach (var binding in All)
         {
             int i = (int)binding.Action;
-            bool now = binding.IsHeld(Input) || (binding.Action == FlightAction.Fire && (TriggerPulled() || MouseFiring()));
+            bool now = settings.Bindings.IsHeld(binding.Action, Input) || (binding.Action == FlightAction.Fire && (TriggerPulled() || MouseFiring()));
             bool was = held[i];
             held[i] = now;
             if (now == was) continue;
-            settings ??= ControlSettings.For(Runtime);
             if (binding.Action == FlightAction.Fire && settings.ToggleFire)
             {
                 // Toggle fire: each press flips firing, releases do nothing.

@@ -43,6 +43,7 @@ public sealed partial class UIController
         }
         if (Screen != MissionScreen.None || missionEnded || IsTutorialRunning || Runtime.Ui.ModalUp) return;
         if (helpLabel.Exists()) helpLabel.Text = Flight.FlightBindings.SteeringHelp[(int)scheme];
+        RefreshHelpBindings();
         Show(controlPanel, false);
         Show(helpPanel, true);
         Time.Scale = 0f;
@@ -82,8 +83,7 @@ public sealed partial class UIController
             case MissionScreen.Briefing: BeginMission(); break;
             case MissionScreen.Pause: ResumeGame(); break;
             case MissionScreen.Settings:
-                if (IsControlsOpen) CloseControls();
-                else CloseSettingPanel();
+                if (!BackInControls()) CloseSettingPanel();
                 break;
             case MissionScreen.Help: CloseHelp(); break;
             case MissionScreen.Complete:
