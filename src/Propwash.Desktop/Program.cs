@@ -8,6 +8,7 @@ using Propwash.Game;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.Sounds;
+using Propwash.Game.Content.World;
 using Propwash.Game.Flight;
 
 namespace Propwash.Desktop;
@@ -43,6 +44,9 @@ public static class Program
         }
         // From here on a stop signal closes the game cleanly, even one that comes while the scenes are built.
         using var stopSignals = StopSignals.Listen();
+        // Made on workers while the runtime starts and the window opens: the ground every game scene is built over, and the sound effects.
+        Archipelago.Prepare(MissionScene.WorldSeed);
+        SoundBank.Prepare();
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);
         HouseAds.Install(runtime, options.Ads);
@@ -57,10 +61,15 @@ public static class Program
             return 2;
         }
         using var recording = recorder;
-        runtime.Scenes.LoadNow(startScene);
-        if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
+        void LoadStartScene()
+        {
+            runtime.Scenes.LoadNow(startScene);
+            if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
+        }
 
-        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run();
+        // A window opens before the first scene is built (its workers meanwhile make the ground).
+        if (options.Headless) LoadStartScene();
+        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run(LoadStartScene);
         if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");
         // Closing banks what a mission end had won and not yet stored; a crash leaves the store as it was.
         if (!CrashReport.Crashing) runtime.Quit();

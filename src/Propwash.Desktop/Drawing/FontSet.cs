@@ -5,10 +5,13 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>
 /// The game's typeface (regular and bold) rasterised at a ladder of pixel sizes. Text is drawn from the smallest
 /// size at or above the wanted one and scaled down with filtering, so it stays crisp at every canvas scale.
+/// Rasterising takes longer than opening the window, so it runs on workers from start-up (<see cref="Rasterise"/>)
+/// and only the upload waits for the window (<see cref="Upload"/>).
 /// </summary>
 internal sealed class FontSet
 {
     private static readonly int[] Sizes = [14, 18, 24, 32, 44, 60, 84, 120];
+    private static readonly string[] Files = ["DejaVuSans.ttf", "DejaVuSans-Bold.ttf"];
 
     private readonly Font[] regular;
     private readonly Font[] bold;
@@ -19,11 +22,35 @@ internal sealed class FontSet
         this.bold = bold;
     }
 
-    /// <summary>The faces from the output's assets folder; raylib's built-in face when a file is missing.</summary>
-    public static FontSet Load()
+    /// <summary>
+    /// Rasterises every face at every size on the workers, from the output's assets folder (null for a face whose
+    /// file is missing: raylib's built-in face stands in). Needs no window.
+    /// </summary>
+    public static Task<Rasterised?[]> Rasterise() => Task.Run(() =>
     {
         var codepoints = Codepoints();
-        return new FontSet(LoadFace("DejaVuSans.ttf", codepoints), LoadFace("DejaVuSans-Bold.ttf", codepoints));
+        var faces = new Rasterised?[Files.Length * Sizes.Length];
+        for (int f = 0; f < Files.Length; f++)
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", Files[f]);
+            if (!File.Exists(path))
+            {
+                Console.Error.WriteLine($"Font {path} is missing; using the built-in face");
+                continue;
+            }
+            var data = File.ReadAllBytes(path);
+            int face = f;
+            Parallel.For(0, Sizes.Length, s => faces[face * Sizes.Length + s] = Rasterised.Make(data, Sizes[s], codepoints));
+        }
+        return faces;
+    });
+
+    /// <summary>Turns the rasterised faces into fonts; needs the window (a GL context).</summary>
+    public static FontSet Upload(Rasterised?[] faces)
+    {
+        var loaded = new Font[faces.Length];
+        for (int i = 0; i < faces.Length; i++) loaded[i] = faces[i]?.Upload() ?? Raylib.GetFontDefault();
+        return new FontSet(loaded[..Sizes.Length], loaded[Sizes.Length..]);
     }
 
     /// <summary>The face to draw <paramref name="pixelSize"/>-pixel text with.</summary>
@@ -41,23 +68,6 @@ internal sealed class FontSet
         foreach (var f in bold) if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
     }
 
-    private static Font[] LoadFace(string file, int[] codepoints)
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", file);
-        var faces = new Font[Sizes.Length];
-        bool present = File.Exists(path);
-        if (!present) Console.Error.WriteLine($"Font {path} is missing; using the built-in face");
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            if (!present) { faces[i] = Raylib.GetFontDefault(); continue; }
-            var font = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            faces[i] = font;
-        }
-        return faces;
-    }
-
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use (arrows, dashes, bullet, ellipsis).</summary>
     private static int[] Codepoints()
     {
@@ -66,5 +76,55 @@ internal sealed class FontSet
         for (int c = 160; c <= 255; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x25B2, 0x25BC, 0x2605]);
         return list.ToArray();
+    }
+
+    /// <summary>One face at one size, its glyphs packed into an atlas image in memory (the window library's own rasteriser and packing).</summary>
+    internal sealed unsafe class Rasterised
+    {
+        /// <summary>Space round each glyph in the atlas, as the window library leaves it when it loads a face itself.</summary>
+        private const int Padding = 4;
+
+        private readonly int size, count;
+        private readonly GlyphInfo* glyphs;
+        private readonly Rectangle* recs;
+        private Image atlas;
+
+        private Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+        {
+            this.size = size;
+            this.count = count;
+            this.glyphs = glyphs;
+            this.recs = recs;
+            this.atlas = atlas;
+        }
+
+        public static Rasterised? Make(byte[] file, int size, int[] codepoints)
+        {
+            fixed (byte* data = file)
+            fixed (int* points = codepoints)
+            {
+                var glyphs = Raylib.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+                if (glyphs is null) return null;
+                Rectangle* recs;
+                var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+                // Text is drawn scaled down with filtering: the smaller copies are made here rather than by the GL at upload.
+                Raylib.ImageMipmaps(ref atlas);
+                return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
+            }
+        }
+
+        /// <summary>The font with its atlas and the atlas's smaller copies on the GPU; the atlas image is freed. Once only.</summary>
+        public Font Upload()
+        {
+            var font = new Font
+            {
+                BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            atlas = default;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return font;
+        }
     }
 }

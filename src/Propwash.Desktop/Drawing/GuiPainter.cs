@@ -13,8 +13,8 @@ internal static partial class GuiPainter
     private static FontSet? fonts;
     private static readonly GuiTextures Textures = new();
 
-    /// <summary>Loads the font faces; needs the window (a GL context).</summary>
-    public static void Load() => fonts = FontSet.Load();
+    /// <summary>Takes the font faces rasterised since start-up (<see cref="FontSet.Rasterise"/>); needs the window (a GL context).</summary>
+    public static void Load(Task<FontSet.Rasterised?[]> faces) => fonts = FontSet.Upload(faces.Result);
 
     public static void Paint(Runtime runtime, int screenWidth, int screenHeight)
     {

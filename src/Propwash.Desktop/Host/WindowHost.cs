@@ -37,10 +37,12 @@ internal sealed class WindowHost
         this.recorder = recorder;
     }
 
-    public int Run()
+    /// <param name="loadStartScene">Builds the first scene; called once the window is open.</param>
+    public int Run(Action loadStartScene)
     {
         int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         bool timed = frames is not null;
+        var faces = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
@@ -50,7 +52,6 @@ internal sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set();
         CrashScreen.Attach(timed, options.ScreenshotPath);
         runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var device = new DesktopDevice(runtime);
@@ -61,7 +62,9 @@ internal sealed class WindowHost
         var scaled = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         if (recorder is null) AudioOutput.Start(runtime);
-        GuiPainter.Load();
+        loadStartScene();
+        GuiPainter.Load(faces);
+        Task<byte[][]>? icon = null;
 
         int exitCode = 0;
         for (int frame = 0; !Raylib.WindowShouldClose() && !runtime.Device.QuitRequested && !StopSignals.Requested; frame++)
@@ -87,6 +90,13 @@ internal sealed class WindowHost
             if (input.WasPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder), freshName: true);
             Raylib.EndDrawing();
             timer.EndFrame();
+            // The icon takes longer to paint than the rest of start-up: it is painted on a worker once the first picture is up.
+            if (frame == 0) icon = WindowIcon.Paint();
+            if (icon is { IsCompleted: true })
+            {
+                WindowIcon.Set(icon.Result);
+                icon = null;
+            }
         }
 
         if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}; {scene.Triangles.PerFrame()}");

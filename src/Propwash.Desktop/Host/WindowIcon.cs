@@ -10,7 +10,11 @@ internal static class WindowIcon
 {
     private static readonly int[] Sizes = AppIcon.Sizes.Where(s => s <= 256).ToArray();
 
-    public static unsafe void Set()
+    /// <summary>Paints every size as RGBA pixels on a worker; needs no window.</summary>
+    public static Task<byte[][]> Paint() => Task.Run(() => Sizes.Select(size => TextureCache.Rgba(AppIcon.Draw(size))).ToArray());
+
+    /// <summary>Puts the painted sizes (from <see cref="Paint"/>) on the window.</summary>
+    public static unsafe void Set(byte[][] pixels)
     {
         var pins = new GCHandle[Sizes.Length];
         var images = new Image[Sizes.Length];
@@ -18,7 +22,7 @@ internal static class WindowIcon
         {
             for (int i = 0; i < Sizes.Length; i++)
             {
-                pins[i] = GCHandle.Alloc(TextureCache.Rgba(AppIcon.Draw(Sizes[i])), GCHandleType.Pinned);
+                pins[i] = GCHandle.Alloc(pixels[i], GCHandleType.Pinned);
                 images[i] = new Image
                 {
                     Data = (void*)pins[i].AddrOfPinnedObject(), Width = Sizes[i], Height = Sizes[i], Mipmaps = 1,

@@ -16,7 +16,7 @@ public static partial class MenuScene
 {
     public static void Build(Scene scene)
     {
-        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed, solid: false);
         GameLinks.AllowOn(scene.Runtime.Device);
         AdsKit.Place(scene);
 

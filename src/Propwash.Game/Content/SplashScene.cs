@@ -22,7 +22,7 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
-        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
+        var world = Archipelago.Build(scene, MissionScene.WorldSeed, solid: false);
 
         var view = scene.CreateObject("Main Camera");
         view.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.NearClip = 1f; c.FarClip = 8000f; });

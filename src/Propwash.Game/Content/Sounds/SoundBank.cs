@@ -13,9 +13,14 @@ namespace Propwash.Game.Content.Sounds;
 public sealed class SoundBank
 {
     private static readonly ConditionalWeakTable<Runtime, SoundBank> Banks = new();
+    private static Task<SoundBank>? prepared;
 
-    /// <summary>The bank of <paramref name="runtime"/>, synthesized on first use.</summary>
-    public static SoundBank For(Runtime runtime) => Banks.GetValue(runtime, static _ => new SoundBank());
+    /// <summary>The bank of <paramref name="runtime"/>, synthesized on first use (or taken from <see cref="Prepare"/>).</summary>
+    public static SoundBank For(Runtime runtime) =>
+        Banks.GetValue(runtime, static _ => Interlocked.Exchange(ref prepared, null)?.Result ?? new SoundBank());
+
+    /// <summary>Starts synthesizing a bank on a worker at start-up; the first runtime to ask takes it.</summary>
+    public static void Prepare() => prepared ??= Task.Run(() => new SoundBank());
 
     /// <summary>Synthesizes every clip, side by side on the machine's cores (each clip has its own seeds, so the result does not depend on the order).</summary>
     public SoundBank()

@@ -10,7 +10,8 @@ namespace Propwash.Game.Content.World;
 /// <summary>
 /// Builds the battle area for a seed: island terrain (tag "Scene", drawn in chunks, one terrain collider), the
 /// airfield with its runway (tag "Airport"), clouds, and the scene's sun, sky, haze and sea. The same seed always
-/// gives the same world; its heights and meshes are made once per seed and shared by every scene that builds it.
+/// gives the same world; its heights and meshes are made once per seed, rows and chunks side by side on the
+/// machine's cores, and shared by every scene that builds it.
 /// </summary>
 public static class Archipelago
 {
@@ -19,13 +20,17 @@ public static class Archipelago
     /// <summary>Ground this far under the sea is collided coarsely: what lies down there is hidden under the water, and a plane reaching it has crashed all the same.</summary>
     private const float SeaFloorBelow = -3f;
 
-    public static ArchipelagoWorld Build(Scene scene, int seed)
+    /// <summary>Starts making the ground of <paramref name="seed"/> on a worker, so that a scene built later finds it ready or nearly.</summary>
+    public static void Prepare(int seed) => Task.Run(() => GroundOf(seed));
+
+    /// <param name="solid">False for a view that nothing flies in (the title card, the menu): the ground gets no collider, which is the slowest part to set up.</param>
+    public static ArchipelagoWorld Build(Scene scene, int seed, bool solid = true)
     {
-        var ground = Grounds.GetOrAdd(seed, static s => new Lazy<Ground>(() => Ground.Make(s))).Value;
+        var ground = GroundOf(seed);
         var layout = ground.Layout;
 
         var terrain = scene.CreateObject("Terrain", null, GameTags.Scene);
-        terrain.AddComponent<TerrainCollider>(c => { c.Field = ground.Field; c.CoarseBelow = SeaFloorBelow; });
+        if (solid) terrain.AddComponent<TerrainCollider>(c => { c.Field = ground.Field; c.CoarseBelow = SeaFloorBelow; });
         foreach (var piece in ground.Chunks)
         {
             var chunk = scene.CreateObject(piece.Mesh.Name, terrain, GameTags.Scene);
@@ -46,6 +51,8 @@ public static class Archipelago
         return new ArchipelagoWorld(ground.Field, new Vector3(start.X, field.Height + RunwayModel.SurfaceHeight, start.Y),
             field.Rotation, ground.IslandCentres, IslandLayout.Extent, terrain, runway, clouds);
     }
+
+    private static Ground GroundOf(int seed) => Grounds.GetOrAdd(seed, static s => new Lazy<Ground>(() => Ground.Make(s))).Value;
 
     private sealed record Ground(IslandLayout Layout, HeightField Field, TerrainChunk[] Chunks, Vector3[] IslandCentres)
     {

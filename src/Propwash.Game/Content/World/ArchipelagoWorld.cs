@@ -31,7 +31,7 @@ public sealed class ArchipelagoWorld
     public IReadOnlyList<Vector3> IslandCentres { get; }
     public float Extent { get; }
 
-    /// <summary>The terrain's root object (its collider); the drawn chunks are its children.</summary>
+    /// <summary>The terrain's root object (its collider, unless built without one); the drawn chunks are its children.</summary>
     public SceneObject Terrain { get; }
     public SceneObject Runway { get; }
 

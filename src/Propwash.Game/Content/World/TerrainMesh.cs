@@ -27,9 +27,9 @@ internal static class TerrainMesh
     {
         int cells = (field.SizeX - 1) / Chunks;
         var result = new TerrainChunk[Chunks * Chunks];
-        for (int cz = 0; cz < Chunks; cz++)
-        for (int cx = 0; cx < Chunks; cx++)
+        Parallel.For(0, Chunks * Chunks, i =>
         {
+            int cx = i % Chunks, cz = i / Chunks;
             var corner = field.Origin + new Vector3(cx * cells * field.CellSize, 0, cz * cells * field.CellSize);
             var full = new MeshBuilder { Transform = Matrix4x4.CreateTranslation(-corner) };
             for (int z = cz * cells; z < (cz + 1) * cells; z++)
@@ -39,8 +39,8 @@ internal static class TerrainMesh
             for (int z = cz * cells; z < (cz + 1) * cells; z += 2)
             for (int x = cx * cells; x < (cx + 1) * cells; x += 2)
                 CoarseCell(coarse, field, noise, x, z, cx * cells, cz * cells, (cx + 1) * cells, (cz + 1) * cells);
-            result[cz * Chunks + cx] = new TerrainChunk(corner, full.Build($"Terrain {cx},{cz}"), coarse.Build($"Terrain {cx},{cz} coarse"));
-        }
+            result[i] = new TerrainChunk(corner, full.Build($"Terrain {cx},{cz}"), coarse.Build($"Terrain {cx},{cz} coarse"));
+        });
         return result;
     }
 

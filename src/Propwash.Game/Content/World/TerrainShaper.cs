@@ -18,12 +18,14 @@ internal static class TerrainShaper
     {
         var heights = new float[Points * Points];
         var origin = new Vector3(-IslandLayout.HalfSize, 0, -IslandLayout.HalfSize);
-        for (int z = 0; z < Points; z++)
-        for (int x = 0; x < Points; x++)
+        Parallel.For(0, Points, z =>
         {
-            var p = new Vector2(origin.X + x * CellSize, origin.Z + z * CellSize);
-            heights[z * Points + x] = Level(layout.Airfield, p, HeightAt(layout, noise, p));
-        }
+            for (int x = 0; x < Points; x++)
+            {
+                var p = new Vector2(origin.X + x * CellSize, origin.Z + z * CellSize);
+                heights[z * Points + x] = Level(layout.Airfield, p, HeightAt(layout, noise, p));
+            }
+        });
         return new HeightField(Points, Points, CellSize, origin, heights);
     }
 
