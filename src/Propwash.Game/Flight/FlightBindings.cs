@@ -41,7 +41,7 @@ public sealed partial class FlightBindings : Component
     ];
 
     /// <summary>Real time until which the auto-level switch's new state is shown.</summary>
-    public double assistNoticeUntil = double.NegativeInfinity;
+    private double assistNoticeUntil = double.NegativeInfinity;
 
     private readonly bool[] held = new bool[Enum.GetValues<FlightAction>().Length];
     private PlayerController? controller;

@@ -22,11 +22,14 @@ public sealed partial class PlayerController
     /// <summary>Mouse aim: the plane turns toward an aim point that the mouse's motion moves over the view.</summary>
     public bool useMouseAim;
 
+    private Vector3 aimDirection;
+    private float wheelThrottle;
+
     /// <summary>Where the aim point lies, as a world direction from the plane; the plane's nose until the mouse moves.</summary>
-    public Vector3 aimDirection;
+    public Vector3 AimDirection => aimDirection;
 
     /// <summary>The mouse-aim throttle the wheel sets: it stays where it was left.</summary>
-    public float wheelThrottle;
+    public float WheelThrottle => wheelThrottle;
 
     /// <summary>The aim circle's picture; none draws nothing.</summary>
     public Texture? aimCircleTexture;

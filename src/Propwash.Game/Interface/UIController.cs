@@ -135,7 +135,7 @@ public sealed partial class UIController : Component, IRewardAdListener, IFireBu
         ApplyStoredScheme();
         if (soundSlider.Exists()) soundSlider.Value = SavedKeys.SoundVolume.Read(Store);
         if (musicSlider.Exists()) musicSlider.Value = SavedKeys.MusicVolumeSlider.Read(Store);
-        currentLevel = PracticeStart.In(Scene)?.level ?? SavedKeys.CurrentLevel.Read(Store);
+        currentLevel = PracticeStart.In(Scene)?.Level ?? SavedKeys.CurrentLevel.Read(Store);
         PauseMusic();
     }
 

@@ -53,8 +53,8 @@ public sealed class GameManager : Component, IEnemyTally
     {
         // A practice start flies its own choice, which is never stored.
         var practice = PracticeStart.In(Scene);
-        currentLevelIndex = practice is not null ? Math.Clamp(practice.level, 0, levels.Count - 1) : ChosenIndex(SavedKeys.CurrentLevel, levels.Count, "level");
-        currentPlaneIndex = practice is not null ? Math.Clamp(practice.plane, 0, planes.Count - 1) : ChosenIndex(SavedKeys.CurrentPlane, planes.Count, "plane");
+        currentLevelIndex = practice is not null ? Math.Clamp(practice.Level, 0, levels.Count - 1) : ChosenIndex(SavedKeys.CurrentLevel, levels.Count, "level");
+        currentPlaneIndex = practice is not null ? Math.Clamp(practice.Plane, 0, planes.Count - 1) : ChosenIndex(SavedKeys.CurrentPlane, planes.Count, "plane");
         selectedPlane = planes[currentPlaneIndex];
         currentLevel = levels[currentLevelIndex];
         currentLevel.SetActive(true);

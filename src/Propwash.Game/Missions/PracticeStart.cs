@@ -16,8 +16,14 @@ public sealed class PracticeStart : Component
 {
     public const string Label = "PRACTICE - nothing is unlocked or banked";
 
-    public int level;
-    public int plane;
+    private int level;
+    private int plane;
+
+    /// <summary>The level practised now.</summary>
+    public int Level => level;
+
+    /// <summary>The plane flown.</summary>
+    public int Plane => plane;
 
     private static readonly GuiStyle LabelStyle = new() { FontSize = 20, Bold = true, Alignment = TextAnchor.MiddleCenter, TextColor = new Color(1f, 0.85f, 0.35f) };
 

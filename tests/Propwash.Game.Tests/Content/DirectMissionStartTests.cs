@@ -45,7 +45,7 @@ public class DirectMissionStartTests
         Parsed(args).StartMission(world.Runtime);
         Assert.Equal((2, 0), (SavedKeys.CurrentLevel.Read(store), SavedKeys.CurrentPlane.Read(store)));
         var practice = PracticeStart.In(world.Scene)!;
-        Assert.Equal((level, plane), (practice.level, practice.plane));
+        Assert.Equal((level, plane), (practice.Level, practice.Plane));
         Assert.Contains(world.Lines, l => l.Contains("flown as practice"));
     }
 

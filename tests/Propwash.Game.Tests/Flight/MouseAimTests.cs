@@ -62,7 +62,7 @@ public class MouseAimTests
         // The pointer arriving from a screen far off is not a move.
         m.Mouse += new Vector2(0, m.Height * 0.6f);
         m.Step(1);
-        Assert.True(Vector3.Dot(m.Controller.aimDirection, m.Plane.Transform.Forward) > 0.999f);
+        Assert.True(Vector3.Dot(m.Controller.AimDirection, m.Plane.Transform.Forward) > 0.999f);
 
         for (int i = 0; i < 10; i++)
         {
@@ -84,12 +84,12 @@ public class MouseAimTests
         m.Wheel = 30;
         m.Step(1);
         m.Wheel = 0;
-        Assert.Equal(1f, m.Controller.wheelThrottle);
+        Assert.Equal(1f, m.Controller.WheelThrottle);
         m.Step(120);
         Assert.True(flight.throttleSpeed > before + 5f, $"throttle {before} → {flight.throttleSpeed}");
         m.Wheel = -50;
         m.Step(1);
-        Assert.Equal(-1f, m.Controller.wheelThrottle);
+        Assert.Equal(-1f, m.Controller.WheelThrottle);
     }
 
     [Fact]
@@ -238,7 +238,7 @@ public class MouseAimTests
         {
             var camera = Camera.FindMain(Runtime.Scene);
             if (camera is null) return;
-            var circle = camera.WorldToScreenPoint(Plane.Transform.Position + Controller.aimDirection * PlayerController.AimDistance);
+            var circle = camera.WorldToScreenPoint(Plane.Transform.Position + Controller.AimDirection * PlayerController.AimDistance);
             var goal = camera.WorldToScreenPoint(target);
             var towards = goal.Z > 0 ? new Vector2(goal.X - circle.X, circle.Y - goal.Y) : new Vector2(40, 0);
             if (towards.Length() > 40) towards = Vector2.Normalize(towards) * 40;
