@@ -85,9 +85,14 @@ internal sealed class SceneRenderer : IDisposable
             (r.Material.Transparent || r.Material.Additive ? seeThrough : opaque).Add(new DrawItem(r, distance));
         }
         opaque.Sort(DrawItem.NearestFirst);
+        // Opaque surfaces, the sea and the sky cover what is behind them: blending them would read and mix every
+        // pixel they shade for nothing, which a software rasteriser pays in full.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render.FogEnd);
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, glossy);
         sky.Draw(render, view);
+        Rlgl.EnableColorBlend();
 
         Gather(runtime.Scene, view);
         seeThrough.Sort(DrawItem.FarthestFirst);
@@ -179,14 +184,15 @@ internal sealed class SceneRenderer : IDisposable
         var gpu = meshes.Get(r.MeshAt(item.Distance)!);
         var parts = gpu.Parts;
         float scale = parts.Length > 1 ? LargestScale(t) : 0f;
-        int triangles = 0;
+        int triangles = 0, draws = 0;
         foreach (var part in parts)
         {
             if (parts.Length > 1 && !view.Shows(t.TransformPoint(part.Centre), part.Radius * scale, fogEnd)) continue;
             shader.Draw(part.Mesh, model, material.Color, texture, material.Lit);
             triangles += part.Mesh.TriangleCount;
+            draws++;
         }
-        Triangles.Add(gpu.Kind, triangles);
+        Triangles.Add(gpu.Kind, triangles, draws);
     }
 
     public void Dispose()

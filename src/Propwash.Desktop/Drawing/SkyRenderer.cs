@@ -49,7 +49,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
         sunSquare = SunSquare();
     }
 
-    /// <summary>Draws inside the 3D pass, after everything opaque and before anything see-through; it writes no depth.</summary>
+    /// <summary>Draws inside the 3D pass, after everything opaque and before anything see-through; it writes no depth. The dome is drawn unblended.</summary>
     public void Draw(RenderSettings render, in View view)
     {
         sky.Set(skyTop, render.SkyTop);
@@ -67,6 +67,7 @@ internal sealed unsafe class SkyRenderer : IDisposable
         {
             sun.SetSun(sunDirection, render);
             sun.Set(sunColor, render.SunColor);
+            Rlgl.EnableColorBlend();
             Raylib.BeginBlendMode(BlendMode.Additive);
             Raylib.DrawMesh(sunSquare, sunMaterial, GlSpace.ForRaylib(TowardSun(render) * eye));
             Raylib.EndBlendMode();

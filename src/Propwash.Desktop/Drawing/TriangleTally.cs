@@ -3,19 +3,22 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>
 /// Triangles handed to the GPU, summed over a timed run by kind of mesh (see <see cref="KindOf"/>: "Terrain",
 /// "Fighter medium", "Cloud", …), for the closing line: on a software rasteriser the main thread's cost follows the
-/// triangles drawn, so this says where a frame goes. Counting allocates only when a new kind first appears.
+/// triangles drawn and the draw calls, so this says where a frame goes. Counting allocates only when a new kind first appears.
 /// </summary>
 internal sealed class TriangleTally
 {
     private readonly Dictionary<string, long> byKind = new();
     private long frames;
+    private long meshDraws;
 
     public void EndFrame() => frames++;
 
-    public void Add(string kind, int triangles)
+    /// <summary>Counts triangles of one kind drawn in <paramref name="draws"/> draw calls.</summary>
+    public void Add(string kind, int triangles, int draws = 1)
     {
         byKind.TryGetValue(kind, out long sum);
         byKind[kind] = sum + triangles;
+        meshDraws += draws;
     }
 
     /// <summary>
@@ -45,6 +48,6 @@ internal sealed class TriangleTally
             total += sum;
             parts.Add($"{kind} {sum / (double)frames / 1000:0.0}k");
         }
-        return $"triangles per frame {total / (double)frames / 1000:0.0}k ({string.Join(", ", parts)})";
+        return $"triangles per frame {total / (double)frames / 1000:0.0}k in {meshDraws / (double)frames:0} draw calls ({string.Join(", ", parts)})";
     }
 }
