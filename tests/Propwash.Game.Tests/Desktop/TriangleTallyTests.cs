@@ -19,10 +19,10 @@ public class TriangleTallyTests
     {
         var tally = new TriangleTally();
         tally.Add("Cloud", 1000);
-        tally.Add("Terrain", 3000);
+        tally.Add("Terrain", 3000, draws: 4);
         tally.EndFrame();
         tally.Add("Terrain", 5000);
         tally.EndFrame();
-        Assert.Equal("triangles per frame 4.5k (Terrain 4.0k, Cloud 0.5k)", tally.PerFrame());
+        Assert.Equal("triangles per frame 4.5k in 3 draw calls (Terrain 4.0k, Cloud 0.5k)", tally.PerFrame());
     }
 }
