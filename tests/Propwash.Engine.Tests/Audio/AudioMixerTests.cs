@@ -223,11 +223,17 @@ public class AudioMixerTests
         var buffer = new float[735 * 2];
         b.Mixer.Mix(buffer, MixerBench.Rate);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) b.Mixer.Mix(buffer, MixerBench.Rate);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of three runs: the runtime's one-off work (recompiling a hot method) can land on this thread
+        // once on a busy machine; an allocation in the mix itself shows in every run.
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) b.Mixer.Mix(buffer, MixerBench.Rate);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
     }
 
     [Fact]
