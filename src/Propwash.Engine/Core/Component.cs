@@ -58,6 +58,15 @@ public abstract class Component
         Traits = ComponentTraits.Of(GetType());
     }
 
+    /// <summary>Starts the lifecycle of a pooled instance's component afresh (see <see cref="Template.Pooled"/>).</summary>
+    internal void Revive()
+    {
+        Created = Started = FirstRunQueued = Live = false;
+        IsDestroyed = false;
+        enabled = true;
+        OnReuse();
+    }
+
     protected Runtime Runtime => sceneObject!.Scene.Runtime;
     protected Scene Scene => sceneObject!.Scene;
     protected GameClock Time => Runtime.Time;
@@ -83,6 +92,13 @@ public abstract class Component
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDeactivate() { }
     protected internal virtual void OnDestroyed() { }
+
+    /// <summary>
+    /// The instance of a pooled template this component belongs to is being reused, before its builder sets its
+    /// values again: put back what a life changed and neither the builder nor the creation steps set, so the
+    /// component starts as a new one would.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
 
     /// <summary>The game is closing (the window closed, a stop signal, a quit): the last moment to store what must
     /// not be lost. Called once, on every live component, before anything is torn down.</summary>

@@ -150,10 +150,10 @@ public sealed partial class Scene
     internal void EndOfFrame()
     {
         double now = Runtime.Time.GameTime;
-        while (delayedDestroy.TryPeek(out var o, out var due) && due <= now)
+        while (delayedDestroy.TryPeek(out var entry, out var due) && due <= now)
         {
             delayedDestroy.Dequeue();
-            Destroy(o, 0);
+            if (entry.Life == entry.Object.Life) Destroy(entry.Object, 0);
         }
         // Destruction callbacks may destroy more; keep going until nothing is pending.
         while (pendingComponentDestroy.Count > 0 || pendingDestroy.Count > 0)
@@ -177,6 +177,12 @@ public sealed partial class Scene
         Release(o);
         if (o.Parent is null) RemoveRoot(o);
         else o.Parent.ChildList.Remove(o);
+        var pool = o.PooledIn;
+        if (pool is not null && o.Reusable(pool.ComponentCount))
+        {
+            o.Unhook();
+            pool.Parked.Push(o);
+        }
     }
 
     private void Release(SceneObject o)
@@ -224,6 +230,8 @@ public sealed partial class Scene
     {
         for (int i = roots.Count - 1; i >= 0; i--)
             if (i < roots.Count && !roots[i].SurvivesSceneLoad) DestroyNow(roots[i]);
+        // What the last scene left parked holds on to its objects; the next scene starts its pools anew.
+        pools.Clear();
         firstRuns.RemoveAll(static c => c.IsDestroyed);
         Compact();
     }

@@ -20,8 +20,9 @@ public sealed partial class Scene
     private readonly List<Component> guiDrawers = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
-    private readonly PriorityQueue<SceneObject, double> delayedDestroy = new();
+    private readonly PriorityQueue<(SceneObject Object, int Life), double> delayedDestroy = new();
     private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly Dictionary<Template, InstancePool> pools = new(ReferenceEqualityComparer.Instance);
     private long nextOrder;
     private int suspended;
     private bool anyDestroyed;
@@ -48,13 +49,36 @@ public sealed partial class Scene
     /// <summary>Builds <paramref name="template"/>, places it and activates it (creation steps run inside this call).</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
+        var pool = template.Pooled ? Pool(template) : null;
+        if (pool is not null && pool.Parked.TryPop(out var reused)) return Revive(reused, template, position, rotation, parent);
         var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
         root.SetActive(false);
         Place(root, parent);
         template.Build(root);
+        if (pool is not null)
+        {
+            root.PooledIn = pool;
+            pool.ComponentCount = root.Components.Count;
+        }
         root.Transform.SetPositionAndRotation(position, rotation);
         root.SetActive(true);
         return root;
+    }
+
+    private SceneObject Revive(SceneObject root, Template template, Vector3 position, Quaternion rotation, SceneObject? parent)
+    {
+        root.Revive(template, nextOrder++);
+        Place(root, parent);
+        root.Rebuild(template);
+        root.Transform.SetPositionAndRotation(position, rotation);
+        root.SetActive(true);
+        return root;
+    }
+
+    private InstancePool Pool(Template template)
+    {
+        if (!pools.TryGetValue(template, out var pool)) pools.Add(template, pool = new InstancePool());
+        return pool;
     }
 
     /// <summary>Counts a new object in and hangs it under <paramref name="parent"/>, or among the roots.</summary>
@@ -134,7 +158,7 @@ public sealed partial class Scene
         if (o.IsDestroyed) return;
         if (delaySeconds > 0)
         {
-            delayedDestroy.Enqueue(o, Runtime.Time.GameTime + delaySeconds);
+            delayedDestroy.Enqueue((o, o.Life), Runtime.Time.GameTime + delaySeconds);
             return;
         }
         if (o.DestroyPending) return;

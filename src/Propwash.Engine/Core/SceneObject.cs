@@ -28,8 +28,17 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => ChildList;
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>Creation order: the scene order used by tag look-ups.</summary>
-    internal long Order { get; }
+    /// <summary>Creation order: the scene order used by tag look-ups (renewed when a pooled instance is reused).</summary>
+    internal long Order { get; private set; }
+
+    /// <summary>The pool of the pooled template this object is an instance of, or null.</summary>
+    internal InstancePool? PooledIn { get; set; }
+
+    /// <summary>Counts the lives of a pooled instance: a delayed destruction asked in one life is dropped in the next.</summary>
+    internal int Life { get; private set; }
+
+    /// <summary>While the builder runs again over a reused instance, the next of its components to hand back; otherwise -1.</summary>
+    private int replayAt = -1;
 
     /// <summary>Bumped whenever the object leaves the active hierarchy; sequences started before stop.</summary>
     internal int ActivationEpoch { get; private set; }
@@ -104,15 +113,58 @@ public sealed class SceneObject
     /// <summary>Adds a component. <paramref name="configure"/> sets its editor values before its creation step runs.</summary>
     public T AddComponent<T>(Action<T>? configure = null) where T : Component, new()
     {
-        var c = new T();
-        c.Attach(this);
-        components.Add(c);
+        T c;
+        if (replayAt >= 0)
+        {
+            c = replayAt < components.Count && components[replayAt].GetType() == typeof(T)
+                ? (T)components[replayAt++]
+                : throw new InvalidOperationException($"The builder of \"{Name}\" added other components when reused");
+            c.Revive();
+        }
+        else
+        {
+            c = new T();
+            c.Attach(this);
+            components.Add(c);
+        }
         configure?.Invoke(c);
         Scene.ComponentAdded(c);
         return c;
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>A destroyed pooled instance can be reused when it is whole: no child and no component taken off.</summary>
+    internal bool Reusable(int componentCount) => ChildList.Count == 0 && components.Count == componentCount;
+
+    /// <summary>Leaves the tree it was destroyed in: a parked instance hangs nowhere.</summary>
+    internal void Unhook()
+    {
+        Parent = null;
+        Transform.ResetPose();
+    }
+
+    /// <summary>Brings a parked instance back to life as a new object would start: inactive, named and tagged by its template, in a new place of the scene order.</summary>
+    internal void Revive(Template template, long order)
+    {
+        IsDestroyed = false;
+        DestroyPending = false;
+        activeSelf = false;
+        Name = template.Name;
+        tag = template.Tag;
+        Order = order;
+        Life++;
+    }
+
+    /// <summary>Runs <paramref name="template"/>'s builder again over a revived instance, handing back its components in the order it made them.</summary>
+    internal void Rebuild(Template template)
+    {
+        replayAt = 0;
+        template.Build(this);
+        if (replayAt != components.Count)
+            throw new InvalidOperationException($"The builder of \"{Name}\" added other components when reused");
+        replayAt = -1;
+    }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class

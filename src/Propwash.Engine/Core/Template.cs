@@ -4,6 +4,14 @@ namespace Propwash.Engine.Core;
 /// A named builder of a fresh object tree with its editor values. It knows its tag without being built.
 /// The builder receives the inactive root (already named and tagged) and adds components and children to it;
 /// creation steps run only when <see cref="Scene.Instantiate"/> places and activates the root.
+/// <para>
+/// A <see cref="Pooled"/> template keeps the objects of its destroyed instances: the next instantiation takes one
+/// back and runs the builder again over it, so each <c>AddComponent</c> hands back the component it made the first
+/// time, with its lifecycle started afresh, <see cref="Component.OnReuse"/> run and the builder's values applied
+/// again. Everything else sees a new object: the old one read as destroyed while it waited, it comes back with a
+/// new scene order, its delayed destruction is forgotten, and every creation step runs again. Only for what is
+/// spawned and destroyed all the time (shots, flashes, sparks): a builder that makes child objects is not reused.
+/// </para>
 /// </summary>
 public sealed class Template
 {
@@ -18,6 +26,9 @@ public sealed class Template
 
     public string Name { get; }
     public string Tag { get; }
+
+    /// <summary>Destroyed instances are kept and reused by the next instantiation.</summary>
+    public bool Pooled { get; init; }
 
     internal void Build(SceneObject root) => build(root);
 

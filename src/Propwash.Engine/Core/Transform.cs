@@ -147,6 +147,15 @@ public sealed class Transform
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }
 
+    /// <summary>Back to the pose of a new object: at the origin, unturned, unscaled.</summary>
+    internal void ResetPose()
+    {
+        localPosition = Vector3.Zero;
+        localRotation = Quaternion.Identity;
+        localScale = Vector3.One;
+        dirty = true;
+    }
+
     /// <summary>Keeps the world pose while the parent changes.</summary>
     internal void Reparent(Transform? newParent, bool keepWorld)
     {

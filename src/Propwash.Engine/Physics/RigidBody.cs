@@ -163,6 +163,13 @@ public sealed class RigidBody : Component
     internal void ReportRestored() =>
         Log.Line($"Physics produced a non-finite state for \"{SceneObject.Name}\"; restored its last valid pose");
 
+    protected internal override void OnReuse()
+    {
+        mass = 1f; drag = 0f; angularDrag = 0.05f; isKinematic = false; UseGravity = true;
+        velocity = angularVelocity = PendingForce = PendingTorque = Vector3.Zero;
+        VelocityWritten = AngularVelocityWritten = PoseDirty = false;
+    }
+
     protected internal override void OnActivate() => Physics.AddBody(this);
     protected internal override void OnDeactivate() => Physics.RemoveBody(this);
 

@@ -84,6 +84,12 @@ public sealed class ParticleEmitter : Component
         }
     }
 
+    protected internal override void OnReuse()
+    {
+        count = 0;
+        IsPlaying = false;
+    }
+
     protected internal override void OnCreate()
     {
         Resize();
@@ -189,6 +195,7 @@ public sealed class ParticleEmitter : Component
 
     private void Resize()
     {
+        if (pool.Length == maxParticles) return;
         var next = new Particle[maxParticles];
         count = Math.Min(count, maxParticles);
         Array.Copy(pool, next, Math.Min(count, pool.Length));

@@ -19,12 +19,15 @@ public static class CombatEffects
     private static readonly Color SmokeDark = new(0.16f, 0.15f, 0.14f, 0.75f);
     private static readonly Color SmokeGone = new(0.3f, 0.3f, 0.3f, 0f);
 
+    // One material for every flash: nothing changes it.
+    private static readonly Material FlashGlow = new() { Color = new Color(1f, 0.8f, 0.4f), Lit = false, Additive = true };
+
     public static readonly Template MuzzleFlash = new("MuzzleFlash", GameTags.Particle, root =>
-        root.AddComponent<MeshRenderer>(r =>
+        root.AddComponent<MeshRenderer>(static r =>
         {
             r.Mesh = CombatMeshes.Flash;
-            r.Material = new Material { Color = new Color(1f, 0.8f, 0.4f), Lit = false, Additive = true };
-        }));
+            r.Material = FlashGlow;
+        })) { Pooled = true };
 
     public static readonly Template Shell = new("Shell", GameTags.Particle, root =>
     {
@@ -42,7 +45,7 @@ public static class CombatEffects
             e.StartSize = 0.35f; e.EndSize = 0.05f;
             e.StartColor = new Color(1f, 0.95f, 0.6f); e.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
             e.Additive = true; e.MaxParticles = 16;
-        }));
+        })) { Pooled = true };
 
     public static readonly Template DebrisChunk = new("Debris", GameTags.Particle, root =>
     {

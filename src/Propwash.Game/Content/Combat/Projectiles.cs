@@ -27,8 +27,9 @@ public static class Projectiles
     /// <summary>A bomber gunner's lighter rounds: three gunners to a bomber, and several bombers to a wave.</summary>
     public static readonly Template TurretBullet = Bullet("TurretBullet", new Color(1f, 0.25f, 0.12f), damage: 5);
 
-    // Runs once per shot: the components are set after adding (the root is still inactive, so nothing has been
-    // created yet) rather than through capturing configure callbacks, so a bullet allocates nothing beyond itself.
+    // Runs once per shot, over a new bullet or a reused one (the template is pooled): the components are set after
+    // adding (the root is still inactive, so nothing has been created yet) rather than through capturing configure
+    // callbacks, so a shot allocates nothing beyond what a new bullet is made of.
     private static Template Bullet(string name, Color tracer, int damage) => new(name, GameTags.Projectile, root =>
     {
         root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; });
@@ -44,7 +45,7 @@ public static class Projectiles
         });
         streak.StartColor = tracer.WithAlpha(0);
         streak.EndColor = tracer;
-    });
+    }) { Pooled = true };
 
     /// <summary>
     /// A seeker missile: homes on the launcher's lock, or finds the nearest target ahead by itself, and bursts

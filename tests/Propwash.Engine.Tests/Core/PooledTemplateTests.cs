@@ -1,0 +1,102 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+
+namespace Propwash.Engine.Tests.Core;
+
+public class PooledTemplateTests
+{
+    /// <summary>Counts its lives: what a life changed must not reach the next one.</summary>
+    private sealed class Spark : Component
+    {
+        public int Configured;
+        public int Hits;
+        public int Creations, FirstRuns, Destroyed;
+
+        protected internal override void OnCreate() => Creations++;
+        protected internal override void OnFirstRun() => FirstRuns++;
+        protected internal override void OnDestroyed() => Destroyed++;
+        protected internal override void OnReuse() => Hits = 0;
+    }
+
+    private static readonly Template Pooled = new("Spark", "Effect", root =>
+        root.AddComponent<Spark>(static s => s.Configured++)) { Pooled = true };
+
+    [Fact]
+    public void A_destroyed_instance_comes_back_as_a_new_object_would()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        var first = world.Scene.Instantiate(Pooled, new Vector3(1, 2, 3), Quaternion.Identity);
+        first.Transform.LocalScale = new Vector3(4);
+        first.Tag = "Changed";
+        var spark = first.GetComponent<Spark>()!;
+        spark.Hits = 5;
+        first.Destroy(10);   // its own delayed end, asked in the first life
+        world.Runner.Step();
+        first.Destroy();
+        world.Runner.Step();
+        Assert.False(first.Exists());
+        Assert.Equal(1, spark.Destroyed);
+
+        var older = world.Scene.CreateObject("Older", null, "Effect");
+        var second = world.Scene.Instantiate(Pooled, new Vector3(7, 0, 0), Quaternion.Identity);
+        world.Runner.Step();
+
+        Assert.Same(first, second);
+        Assert.Same(spark, second.GetComponent<Spark>());
+        Assert.True(second.Exists() && second.ActiveInHierarchy);
+        Assert.Equal(("Spark", "Effect"), (second.Name, second.Tag));
+        Assert.Equal((new Vector3(7, 0, 0), Vector3.One), (second.Transform.Position, second.Transform.LocalScale));
+        Assert.Equal((2, 0, 2, 2), (spark.Configured, spark.Hits, spark.Creations, spark.FirstRuns));
+        // A new object comes after the older ones in scene order.
+        var tagged = new List<SceneObject>();
+        world.Scene.FindAllWithTag("Effect", tagged);
+        Assert.Equal(new[] { older, second }, tagged);
+
+        // The first life's delayed end does not end the second one.
+        world.Runner.Step(11 * 60);
+        Assert.True(second.Exists());
+        Assert.Equal(2, world.Scene.ObjectCount);
+    }
+
+    [Fact]
+    public void An_instance_that_lost_a_component_or_gained_a_child_is_not_reused()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        var maimed = world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity);
+        maimed.GetComponent<Spark>()!.Destroy();
+        var parent = world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity);
+        world.Scene.CreateObject("Child", parent);
+        world.Runner.Step();
+        maimed.Destroy();
+        parent.Destroy();
+        world.Runner.Step();
+
+        var fresh = world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(maimed, fresh);
+        Assert.NotSame(parent, fresh);
+        Assert.NotNull(fresh.GetComponent<Spark>());
+    }
+
+    [Fact]
+    public void Spawning_and_destroying_pooled_instances_allocates_nothing_once_the_pool_is_full()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        var frame = 0;
+        world.Runner.BeforeFrame = _ =>
+        {
+            if (frame++ % 2 == 0) world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity).Destroy(0.2f);
+        };
+        world.Runner.Step(120);
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Runner.Step(60);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+}
