@@ -26,6 +26,36 @@ public class ProjectileTests
         Assert.Equal(100f, mover.speed, 3);
     }
 
+    /// <summary>
+    /// Bullets are pooled: a bullet that struck and ended comes back for the next shot, and must fly as a new one
+    /// does — its own speed, its full two seconds, a fresh body and its sparks on a hit.
+    /// </summary>
+    [Fact]
+    public void A_reused_bullet_flies_and_strikes_as_a_new_one()
+    {
+        using var world = new CombatWorld(fps: 50);
+        var wall = world.Target("Wall", new Vector3(0, 0, 30));
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(20, 20, 1));
+        var first = world.Scene.Instantiate(Propwash.Game.Content.Combat.Projectiles.PlayerBullet, Vector3.Zero, Quaternion.Identity);
+        world.StepSeconds(0.5f);
+        Assert.False(first.Exists());
+        var sparks = world.Scene.CountWithTag("Particle");
+        Assert.Equal(1, sparks);
+        wall.Destroy();
+        world.Step();
+
+        var second = world.Scene.Instantiate(Propwash.Game.Content.Combat.Projectiles.PlayerBullet, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.Equal(Vector3.Zero, second.GetComponent<RigidBody>()!.Velocity);
+        world.Step();
+        Assert.Equal(Propwash.Game.Content.Combat.Projectiles.BulletSpeed, second.GetComponent<RigidBody>()!.Velocity.Z, 3);
+        // The first life's two seconds do not cut the second one short.
+        world.StepSeconds(1.9f);
+        Assert.True(second.Exists());
+        world.StepSeconds(0.2f);
+        Assert.False(second.Exists());
+    }
+
     [Fact]
     public void MissileSelfDetonatesHalfASecondBeforeItsLifetimeAndLeavesItsTrail()
     {
