@@ -11,15 +11,17 @@ namespace Propwash.Desktop.Host;
 /// the window's focus, touches (the left mouse button is finger 0; when the platform reports two or more real touch points they are
 /// fed instead, as fingers 1 and up), the first gamepad, the emulated accelerometer and the named axes.
 /// A key pressed and released between two frames counts as held for one frame, so a tap shorter than a frame
-/// is never lost (the window library queues every press; its key state only shows what is down now).
+/// is never lost (the window library queues every press; its key state only shows what is down now); so does a
+/// left click in the window, which the X server reports to <see cref="ShortClicks"/>.
 /// </summary>
-internal sealed class InputFeed
+internal sealed class InputFeed : IDisposable
 {
     private const int Pad = 0;
     private const int KeyCodes = 512;
     private readonly TiltEmulator tilt = new();
     private readonly bool[] tapped = new bool[KeyCodes];
     private readonly List<int> tappedCodes = new(16);
+    private readonly ShortClicks? clicks = ShortClicks.Open();
 
     /// <summary>The key went down since the last frame (also when it is already up again).</summary>
     public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || ((int)key is >= 0 and < KeyCodes && tapped[(int)key]);
@@ -32,7 +34,12 @@ internal sealed class InputFeed
         foreach (var (device, key) in KeyMap.Keys) input.FeedKey(key, Raylib.IsKeyDown(device) || tapped[(int)device]);
 
         var mouse = Raylib.GetMousePosition();
+        // The raw presses are taken every frame, so one that landed outside the window never counts later.
+        var clickedAt = mouse;
+        bool clicked = clicks is not null && clicks.LeftPressedIn(Raylib.GetWindowPosition(), width, height, out clickedAt) && Raylib.IsWindowFocused();
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (clicked && !left) mouse = clickedAt;
+        left |= clicked;
         input.FeedMouse(mouse, left, Raylib.GetMouseWheelMove());
         bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
         input.FeedMouseRight(right);
@@ -68,6 +75,8 @@ internal sealed class InputFeed
 
         NamedAxes.Feed(input, stickDeadZone);
     }
+
+    public void Dispose() => clicks?.Dispose();
 
     private void TakeQueuedPresses()
     {

@@ -53,10 +53,10 @@ internal sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         CrashScreen.Attach(timed, options.ScreenshotPath);
-        runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var device = new DesktopDevice(runtime);
         runtime.Device.Backend = device;
-        var input = new InputFeed();
+        using var input = new InputFeed();
+        runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var timer = new FrameTimer();
         var scene = new SceneRenderer();
         var scaled = new ScaledPicture();

@@ -22,4 +22,19 @@ public sealed class ShortPressTests : IDisposable
         Assert.False(game.WaitForLine("Could not save", TimeSpan.FromSeconds(1)), game.Output);
         Assert.Single(Directory.GetFiles(Path.Combine(folder, "screenshots"), "*.png"));
     }
+
+    [WindowFact]
+    public void AClickShorterThanAFrameCountsOnce()
+    {
+        using var display = VirtualDisplay.Start();
+        // 200 fixed frames are 3.3 game seconds: the title card (4 s) only gives way to the menu, which stores the
+        // first plane as owned on every start, if the click counts.
+        using var game = new RunningGame(display.Name, "--frames", "200", "--data-dir", folder, "--seed", "1");
+        Assert.True(game.WaitForLine("Window open", Bound), game.Output);
+        display.MovePointer(640, 360);
+        display.TapButton(1);
+        Assert.True(game.WaitForExit(Bound), game.Output);
+        string preferences = Path.Combine(folder, "preferences.json");
+        Assert.True(File.Exists(preferences) && File.ReadAllText(preferences).Contains("\"Plane0\": 10"), game.Output);
+    }
 }
