@@ -65,6 +65,8 @@ public static class ControlPanelLayout
         UiParts.Fill(track, new Color(0.05f, 0.05f, 0.06f, 0.75f)).RaycastTarget = false;
         ui.healthTrailBar = Bar(scene, track, "HealthTrail", TrailColor);
         ui.healthBar = Bar(scene, track, "Health", HealthColor);
+        ui.healthTrailBar.SceneObject.AddComponent<HudTint>(t => { t.normal = TrailColor; t.colourSafe = Content.Hud.HudArt.SafeEnemy; });
+        ui.healthBar.SceneObject.AddComponent<HudTint>(t => { t.normal = HealthColor; t.colourSafe = Content.Hud.HudArt.SafeRing; });
         Rimmed(UiParts.Text(scene, track, "Caption", "HEALTH", 12, 0, 300, 28, 20, color: UiParts.Ink, bold: true), 2);
 
         ui.totalEnemiesLabel = Counter(scene, group, "TotalEnemies", 66);
@@ -87,28 +89,28 @@ public static class ControlPanelLayout
     private static void Toggles(Scene scene, SceneObject group, UIController ui)
     {
         // One row along the top band, which the mouse steering leaves free.
-        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 18), new Vector2(96, 68));
+        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 18), new Vector2(96, 68), action: FlightAction.Pause);
         pause.Click += ui.PauseGame;
 
-        (string Caption, string Key, ControlScheme Scheme, Action Select)[] schemes =
+        (string Caption, string Key, ControlScheme Scheme, Action Select, FlightAction Action)[] schemes =
         [
-            ("MOUSE", "1", ControlScheme.TouchPad, ui.TouchPadControls),
-            ("STICK", "2", ControlScheme.Joystick, ui.JoystickControl),
-            ("TILT", "3", ControlScheme.Tilt, ui.GyroControl),
-            ("AIM", "4", ControlScheme.MouseAim, ui.MouseAimControl),
+            ("MOUSE", "1", ControlScheme.TouchPad, ui.TouchPadControls, FlightAction.TouchPadScheme),
+            ("STICK", "2", ControlScheme.Joystick, ui.JoystickControl, FlightAction.JoystickScheme),
+            ("TILT", "3", ControlScheme.Tilt, ui.GyroControl, FlightAction.TiltScheme),
+            ("AIM", "4", ControlScheme.MouseAim, ui.MouseAimControl, FlightAction.MouseAimScheme),
         ];
         for (int i = 0; i < schemes.Length; i++)
         {
             var s = schemes[i];
-            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (schemes.Length - 1 - i) * 134, 18), new Vector2(126, 68), 28);
+            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (schemes.Length - 1 - i) * 134, 18), new Vector2(126, 68), 28, s.Action);
             b.Click += s.Select;
             b.SceneObject.AddComponent<SchemeMarker>(m => m.scheme = s.Scheme);
         }
 
-        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-918, 18), new Vector2(300, 68), 26);
+        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-918, 18), new Vector2(300, 68), 26, FlightAction.Invert);
         invert.Click += ui.InvertControls;
         ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
-        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-674, 18), new Vector2(236, 68), 26);
+        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-674, 18), new Vector2(236, 68), 26, FlightAction.AutoShoot);
         auto.Click += ui.EnableAutoShoot;
         ui.autoShootLabel = auto.SceneObject.Children[0].GetComponent<TextLabel>();
     }
@@ -116,12 +118,12 @@ public static class ControlPanelLayout
     private static void Flying(Scene scene, SceneObject group, UIController ui)
     {
         // Right column: camera, then the room the weapon readout takes, then fire.
-        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -60), new Vector2(250, 250), 48);
+        var fire = Button(scene, group, "Fire", "FIRE", "Space", BottomRight, new Vector2(-36, -60), new Vector2(250, 250), 48, FlightAction.Fire);
         fire.GetComponent<Image>()!.Color = FireColor;
         fire.Pressed += ui.StartShooting;
         fire.Released += ui.EndShooting;
 
-        var weapon = Button(scene, group, "Weapon", "WEAPON", "Q", BottomRight, new Vector2(-310, -40), new Vector2(210, 96));
+        var weapon = Button(scene, group, "Weapon", "WEAPON", "Q", BottomRight, new Vector2(-310, -40), new Vector2(210, 96), action: FlightAction.ChangeWeapon);
         weapon.Click += ui.WeaponChange;
         foreach (var (name, icon) in new[] { ("Guns", HudTextures.GunIcon), ("Missiles", HudTextures.MissileIcon) })
         {
@@ -131,16 +133,16 @@ public static class ControlPanelLayout
             o.SetActive(ui.gunIcons.Count == 1);
         }
 
-        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -516), new Vector2(250, 84));
+        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -516), new Vector2(250, 84), action: FlightAction.ChangeCamera);
         camera.Click += ui.CameraChange;
 
         var speed = Stretched(scene, group, "SpeedControls");
         ui.speedControlGroup = speed;
         // Second column: boost and slow over the gun icon and the weapon button.
-        var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-310, -356), new Vector2(210, 96));
+        var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-310, -356), new Vector2(210, 96), action: FlightAction.SpeedUp);
         boost.Pressed += ui.IncreaseSpeed;
         boost.Released += ui.NormalSpeed;
-        var slow = Button(scene, speed, "SlowDown", "SLOW", "Ctrl", BottomRight, new Vector2(-310, -250), new Vector2(210, 96));
+        var slow = Button(scene, speed, "SlowDown", "SLOW", "Ctrl", BottomRight, new Vector2(-310, -250), new Vector2(210, 96), action: FlightAction.SlowDown);
         slow.Pressed += ui.DecreaseSpeed;
         slow.Released += ui.NormalSpeed;
         ui.speedButtons.AddRange([boost.SceneObject, slow.SceneObject]);
@@ -172,13 +174,15 @@ public static class ControlPanelLayout
 
     /// <summary>A panel button: its caption, and its key in small letters in the corner; never keyboard-selected.</summary>
     private static Button Button(Scene scene, SceneObject parent, string name, string caption, string key,
-        Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 30)
+        Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 30, FlightAction? action = null)
     {
         var o = UiParts.Box(scene, parent, name, anchor, anchor, position, size);
         UiParts.Fill(o, UiParts.ButtonColor.WithAlpha(0.78f));
         var button = o.AddComponent<Button>(b => b.Navigable = false);
         Rimmed(UiParts.Text(UiParts.Box(scene, o, "Caption", 6, 0, size.X - 12, size.Y), caption, fontSize, TextAnchor.MiddleCenter, bold: true), 2);
-        UiParts.Text(UiParts.Box(scene, o, "Key", 8, 2, size.X - 16, 26), key, 18, TextAnchor.UpperRight, UiParts.Gold);
+        var hint = UiParts.Text(UiParts.Box(scene, o, "Key", 8, 2, size.X - 16, 26), key, 18, TextAnchor.UpperRight, UiParts.Gold);
+        // The hint follows the player's bindings and names the pad's button once the pad is in use.
+        if (action is { } a) hint.SceneObject.AddComponent<BindingPrompt>(p => p.action = a);
         return button;
     }
 }

@@ -50,6 +50,11 @@ public static class ControlsScreen
         SliderIn(scene, zone, 0f, ControlSettings.MaxDeadZone, settings.StickDeadZone).ValueChanged += v => settings.StickDeadZone = v;
         y += RowHeight;
 
+        var hud = Row(scene, body, "HUD SCALE", y);
+        SliderIn(scene, hud, ControlSettings.MinHudScale, ControlSettings.MaxHudScale, settings.HudScale).ValueChanged += v => settings.HudScale = v;
+        Switch(scene, hud, 1090, 280, () => settings.ColourSafe ? "COLOUR-SAFE: ON" : "COLOUR-SAFE: OFF", () => settings.ColourSafe = !settings.ColourSafe);
+        y += RowHeight;
+
         var switches = UiParts.Box(scene, body, "Switches", 0, y, Width, RowHeight);
         Switch(scene, switches, 60, 420, () => settings.ToggleFire ? "FIRE: PRESS TO TOGGLE" : "FIRE: HOLD", () => settings.ToggleFire = !settings.ToggleFire);
         Switch(scene, switches, 500, 400, () => settings.Rumble ? "RUMBLE: ON" : "RUMBLE: OFF", () => settings.Rumble = !settings.Rumble);

@@ -8,7 +8,8 @@ namespace Propwash.Game.Flight;
 
 /// <summary>
 /// The desktop's control and comfort settings, one model with its defaults and ranges: sensitivity and inverted
-/// pitch per device, the stick's dead zone, hold or toggle fire, rumble, screen shake, and the key and pad button of
+/// pitch per device, the stick's dead zone, hold or toggle fire, rumble, screen shake, the HUD's size and a
+/// colour-blind-safe palette, and the key and pad button of
 /// every flight action (<see cref="Bindings"/>). They live in their own
 /// file, "settings.json" in the data folder, written through the same crash-safe store as progress, so a damaged
 /// settings file is set aside and brings back the defaults without touching "preferences.json". Stored values
@@ -29,6 +30,10 @@ public sealed class ControlSettings
     private const string RumbleKey = "Rumble";
     private const string ToggleFireKey = "ToggleFire";
     private const string ShakeKey = "ScreenShake";
+    private const string HudScaleKey = "HudScale";
+    private const string ColourSafeKey = "ColourSafePalette";
+    public const float MinHudScale = 0.75f;
+    public const float MaxHudScale = 1.5f;
 
     private readonly Preferences store;
 
@@ -88,6 +93,45 @@ public sealed class ControlSettings
         get => store.GetInt(ShakeKey) != SavedKeys.ChosenOff;
         set => store.SetInt(ShakeKey, value ? SavedKeys.On : SavedKeys.ChosenOff);
     }
+
+    /// <summary>Size of the combat HUD (radar, markers, readouts) against its size for the window, 0.75..1.5.</summary>
+    public float HudScale
+    {
+        get => Math.Clamp(store.GetFloat(HudScaleKey, 1f), MinHudScale, MaxHudScale);
+        set => store.SetFloat(HudScaleKey, Math.Clamp(value, MinHudScale, MaxHudScale));
+    }
+
+    /// <summary>Markers, radar blips and health in colours told apart with any colour vision, enemies also by shape.</summary>
+    public bool ColourSafe
+    {
+        get => store.GetInt(ColourSafeKey) == SavedKeys.On;
+        set => store.SetInt(ColourSafeKey, value ? SavedKeys.On : 0);
+    }
+
+    /// <summary>Whether the gamepad is the device in use, so prompts name its buttons: set by a pad button or the
+    /// stick off its centre, cleared by a key press or a mouse move. Not stored.</summary>
+    public bool PadInUse { get; private set; }
+
+    private System.Numerics.Vector2 lastMouse;
+    private bool mouseSeen;
+
+    /// <summary>Follows which device the player last touched; called once a frame by the mission's bindings.</summary>
+    public void NoticeDevice(InputState input)
+    {
+        bool mouseMoved = mouseSeen && input.MousePosition != lastMouse || input.MousePressed;
+        lastMouse = input.MousePosition;
+        mouseSeen = true;
+        if (mouseMoved) { PadInUse = false; return; }
+        foreach (var k in AllKeys) if (input.WasKeyPressed(k)) { PadInUse = false; return; }
+        if (!input.GamepadConnected) return;
+        foreach (var b in AllButtons) if (input.WasButtonPressed(b)) { PadInUse = true; return; }
+        float zone = MathF.Max(StickDeadZone, 0.3f);
+        if (MathF.Abs(input.GetGamepadAxis(GamepadAxis.LeftX)) > zone || MathF.Abs(input.GetGamepadAxis(GamepadAxis.LeftY)) > zone
+            || input.GetGamepadAxis(GamepadAxis.RightTrigger) > FlightBindings.TriggerThreshold) PadInUse = true;
+    }
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
 
     /// <summary>A stick reading with its centre <paramref name="zone"/> cut out and the rest stretched back to full travel.</summary>
     public static float ApplyDeadZone(float value, float zone)

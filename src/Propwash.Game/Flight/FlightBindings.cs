@@ -69,6 +69,7 @@ public sealed partial class FlightBindings : Component
         }
 
         settings ??= ControlSettings.For(Runtime);
+        settings.NoticeDevice(Input);
         foreach (var binding in All)
         {
             int i = (int)binding.Action;

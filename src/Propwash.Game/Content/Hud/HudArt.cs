@@ -26,38 +26,48 @@ public sealed class HudArt
     private static readonly Color ScopeGreen = new(0.55f, 1f, 0.6f);
     private static readonly Color Bezel = new(0.04f, 0.07f, 0.06f);
 
+    /// <summary>The colour-blind-safe pair: enemies orange (and triangles on the radar), rings sky blue.</summary>
+    public static readonly Color SafeEnemy = new(0.98f, 0.62f, 0.05f);
+    public static readonly Color SafeRing = new(0.35f, 0.75f, 1f);
+
     private static readonly object Gate = new();
     private static readonly List<HudArt> Painted = new();
 
-    /// <summary>The set for a window <paramref name="screenHeight"/> pixels tall, painted on first request. The
-    /// last few sets are kept, so a window switched between two sizes does not repaint.</summary>
-    public static HudArt For(int screenHeight)
+    /// <summary>The set for a window <paramref name="screenHeight"/> pixels tall (times the player's HUD scale), in
+    /// the usual or the colour-blind-safe palette, painted on first request. The last few sets are kept, so a
+    /// window switched between two sizes does not repaint.</summary>
+    public static HudArt For(int screenHeight, bool colourSafe = false)
     {
         screenHeight = Math.Max(120, screenHeight);
         lock (Gate)
         {
-            foreach (var art in Painted) if (art.Height == screenHeight) return art;
-            var made = new HudArt(screenHeight);
+            foreach (var art in Painted) if (art.Height == screenHeight && art.ColourSafe == colourSafe) return art;
+            var made = new HudArt(screenHeight, colourSafe);
             Painted.Add(made);
             if (Painted.Count > 4) Painted.RemoveAt(0);
             return made;
         }
     }
 
-    private HudArt(int height)
+    private HudArt(int height, bool colourSafe)
     {
         Height = height;
+        ColourSafe = colourSafe;
+        var enemy = colourSafe ? SafeEnemy : EnemyRed;
+        var ring = colourSafe ? SafeRing : RingYellow;
         float k = Scale = height / ReferenceHeight;
         CrosshairThird = GunCross(k);
         CrosshairCockpit = Reticle(k);
-        EnemyMarker = Diamond("EnemyMarker", k, EnemyRed);
+        EnemyMarker = Diamond("EnemyMarker", k, enemy);
         HeadUpMarker = Diamond("HeadUpMarker", k, Color.White);
         RadarSize = Even(340 * k);
         RadarFrame = Scope(RadarSize, k);
         RadarArrow = Arrow(k);
         int blip = Even(BlipSize * RadarUnitsPerPixel * k);
-        EnemyBlip = HudTextures.Paint("EnemyBlip", blip, blip, p => EnemyRed.WithAlpha(HudTextures.Line(p.Length(), blip * 0.42f)));
-        RingBlip = HudTextures.Paint("RingBlip", blip, blip, p => RingYellow.WithAlpha(HudTextures.Line(MathF.Abs(p.Length() - blip * 0.36f), blip * 0.11f)));
+        EnemyBlip = colourSafe
+            ? HudTextures.Paint("EnemyBlip", blip, blip, p => enemy.WithAlpha(Triangle(p, blip * 0.5f)))
+            : HudTextures.Paint("EnemyBlip", blip, blip, p => enemy.WithAlpha(HudTextures.Line(p.Length(), blip * 0.42f)));
+        RingBlip = HudTextures.Paint("RingBlip", blip, blip, p => ring.WithAlpha(HudTextures.Line(MathF.Abs(p.Length() - blip * 0.36f), blip * 0.11f)));
         Horizon = HorizonBar(k);
         AltitudeTape = Tape(k);
         EdgeArrow = Chevron(k);
@@ -73,6 +83,9 @@ public sealed class HudArt
         Cue = Style(30 * k, bold: true, new Color(1f, 0.9f, 0.45f), TextAnchor.MiddleCenter);
         SpeedLabel = Style(24 * k, bold: true, Color.White);
     }
+
+    /// <summary>Whether this set is in the colour-blind-safe palette.</summary>
+    public bool ColourSafe { get; }
 
     public int Height { get; }
 
@@ -131,6 +144,15 @@ public sealed class HudArt
     public float Px(float at1080) => at1080 * Scale;
 
     private static int Even(float size) => Math.Max(2, 2 * (int)MathF.Round(size / 2));
+
+    /// <summary>Coverage of an upward triangle filling a square of half-size <paramref name="half"/> (y up).</summary>
+    private static float Triangle(Vector2 p, float half)
+    {
+        float y = p.Y / half, x = MathF.Abs(p.X) / half;
+        // Apex at the top, base along the bottom; a soft edge of about a pixel.
+        float inside = MathF.Min(y + 0.8f, (0.8f - y) * 0.55f - x + 0.01f);
+        return Math.Clamp(inside * half + 0.5f, 0f, 1f);
+    }
 
     private static GuiStyle Style(float size, bool bold, Color color, TextAnchor alignment = TextAnchor.UpperLeft) =>
         new() { FontSize = MathF.Max(10, MathF.Round(size)), Bold = bold, TextColor = color, Alignment = alignment };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Rendering;
+using Propwash.Game.Flight;
 using Propwash.Game.Hud;
 using Propwash.Game.Interface;
 
@@ -33,10 +34,12 @@ public sealed class HudLayout : Component
     private double pendingSince;
     private UIController? uiController;
     private RadarSystem? radar;
+    private ControlSettings? settings;
 
     protected override void OnFirstRun()
     {
-        Install(HudArt.For(Input.ScreenHeight));
+        settings = ControlSettings.For(Runtime);
+        Install(HudArt.For(LookHeight, settings.ColourSafe));
         uiController = Scene.FindFirst<UIController>();
         radar = GetComponent<RadarSystem>();
     }
@@ -44,7 +47,8 @@ public sealed class HudLayout : Component
     protected override void OnFrame()
     {
         if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController);
-        int height = Input.ScreenHeight;
+        int height = LookHeight;
+        if (Art is not null && Art.ColourSafe != settings!.ColourSafe) Install(HudArt.For(height, settings.ColourSafe));
         if (Art is null || Art.Height == height)
         {
             pendingHeight = 0;
@@ -55,8 +59,11 @@ public sealed class HudLayout : Component
             pendingHeight = height;
             pendingSince = Time.RealTime;
         }
-        else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height));
+        else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height, settings!.ColourSafe));
     }
+
+    /// <summary>The height the HUD is painted for: the window's, times the player's HUD scale.</summary>
+    private int LookHeight => (int)MathF.Round(Input.ScreenHeight * (settings?.HudScale ?? 1f));
 
     private void Install(HudArt art)
     {
