@@ -38,7 +38,7 @@ public sealed partial class MenuManager
     /// </summary>
     public void BuyPlane()
     {
-        int price = Specs(currentPlane).price;
+        int price = Card(currentPlane).price;
         if (cash < price || !Progression.TryBuyPlane(Store, currentPlane, price))
         {
             PlayBuyFail();
@@ -67,13 +67,13 @@ public sealed partial class MenuManager
     /// <summary>Reloads every plane's owned marker from the store ("Plane" + index).</summary>
     public void CheckPlanes()
     {
-        for (int i = 0; i < planes.Count; i++) Specs(i).owned = SavedKeys.Plane(i).Read(Store);
+        for (int i = 0; i < planes.Count; i++) Card(i).owned = SavedKeys.Plane(i).Read(Store);
     }
 
     /// <summary>Fly for an owned plane, buy and its price for any other; the focus follows the button that shows.</summary>
     public void RefreshPlaneButtons()
     {
-        bool owned = Specs(currentPlane).owned == SavedKeys.On;
+        bool owned = Card(currentPlane).owned == SavedKeys.On;
         var hidden = owned ? buyButton! : flyButton!;
         var shown = owned ? flyButton! : buyButton!;
         bool hadFocus = Runtime.Ui.Selected is { } s && s.SceneObject == hidden;
@@ -85,5 +85,5 @@ public sealed partial class MenuManager
 
     private Button? PlaneButton() => (flyButton!.ActiveSelf ? flyButton : buyButton)!.GetComponent<Button>();
 
-    private PlaneSpecs Specs(int plane) => planes[plane].GetComponent<PlaneSpecs>()!;
+    private PlaneSpecs Card(int plane) => planes[plane].GetComponent<PlaneSpecs>()!;
 }

@@ -67,7 +67,7 @@ public sealed partial class MenuManager : Component
         Time.Scale = 1f;
         StartSequence(MenuStartSequence());
         Progression.OnMenuStart(Store); // "Plane0" owned and "IsJoyStick" back to the joystick, at every visit
-        Specs(0).owned = SavedKeys.On;
+        Card(0).owned = SavedKeys.On;
         RefreshLevelButtons();
         RefreshCashTexts();
         CheckPlanes();
