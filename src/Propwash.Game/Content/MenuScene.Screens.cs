@@ -35,7 +35,7 @@ public static partial class MenuScene
         menu.mainMenuPanel = panel;
         Sidebar(scene, panel, 820);
 
-        UiParts.Text(scene, panel, "Title", SplashScene.Title, 110, 90, 1000, 150, 128, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
+        UiParts.Text(scene, panel, "Title", SplashScene.Title, 110, 90, 1000, 150, 112, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
         UiParts.Text(scene, panel, "Strapline", SplashScene.Strapline, 116, 236, 1000, 50, 34, TextAnchor.MiddleLeft, UiParts.Gold);
 
         MenuParts.NewButton(scene, panel, "Play", "PLAY", 110, 340, 600, 120, Look.Main, 56).Click += menu.PlayBtn;
