@@ -86,6 +86,8 @@ public static class MissionScreensLayout
     {
         var screen = Screen(scene, canvas, "RateUsPanel", RateTitle, 900, 440);
         var body = Body(screen);
+        // It comes up over the complete screen: an opaque panel, so that screen's figures do not show through its words.
+        body.GetComponent<Image>()!.Color = UiParts.PanelColor.WithAlpha(1f);
         ScreenButton(scene, body, "Rate", "RATE IT", 100, 310, 330, ui.RateUs);
         ScreenButton(scene, body, "Later", "LATER   [Esc]", 470, 310, 330, ui.LaterRateUs);
         UiParts.Text(scene, body, "Words", "If you like flying with us, a rating on the game's page helps other pilots find it.", 80, 140, 740, 130, 32, TextAnchor.MiddleCenter);

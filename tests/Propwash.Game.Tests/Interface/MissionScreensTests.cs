@@ -239,6 +239,8 @@ public class MissionScreenEdgeTests
         MissionScreensTests.Win(m, 0);
         m.World.StepSeconds(4.8f);
         Assert.Equal(prompt, m.Ui.IsRatePromptShown);
+        // Over the complete screen, whose figures must not show through the prompt's words.
+        if (prompt) Assert.Equal(1f, m.Ui.rateUsPanel!.Children[0].GetComponent<Engine.Ui.Image>()!.Color.A);
     }
 
     [Fact]
