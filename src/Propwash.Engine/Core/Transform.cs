@@ -21,8 +21,13 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
-    /// <summary>Raised after any change of this transform or one above it (physics uses it to pick up game writes).</summary>
-    internal Action? Moved;
+    // Told after any change of this transform or one above it (physics uses it to pick up game writes). A list
+    // rather than a multicast delegate: joining and leaving, as a reused object does every life, allocates nothing.
+    private List<Action>? moved;
+
+    internal void ListenMoved(Action listener) => (moved ??= new List<Action>(2)).Add(listener);
+
+    internal void StopListeningMoved(Action listener) => moved?.Remove(listener);
 
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -142,7 +147,8 @@ public sealed class Transform
     internal void MarkDirty()
     {
         dirty = true;
-        Moved?.Invoke();
+        if (moved is not null)
+            for (int i = 0; i < moved.Count; i++) moved[i]();
         var children = SceneObject.ChildList;
         for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
     }

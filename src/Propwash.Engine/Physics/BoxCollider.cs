@@ -14,6 +14,8 @@ public sealed class BoxCollider : Collider
         set { size = value; GeometryChanged(); }
     }
 
+    internal override Vector4? VolumeKey => new(size, 0);
+
     internal override RigidBodyShape BuildVolume(Vector3 scale, out float thickness)
     {
         var s = new Vector3(Positive(MathF.Abs(size.X * scale.X)), Positive(MathF.Abs(size.Y * scale.Y)), Positive(MathF.Abs(size.Z * scale.Z)));

@@ -32,6 +32,8 @@ public sealed class CapsuleCollider : Collider
         set { axis = Math.Clamp(value, 0, 2); GeometryChanged(); }
     }
 
+    internal override Vector4? VolumeKey => new(radius, height, axis, 0);
+
     internal override RigidBodyShape BuildVolume(Vector3 scale, out float thickness)
     {
         var a = MathF.Abs(scale.X); var b = MathF.Abs(scale.Y); var c = MathF.Abs(scale.Z);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 
@@ -68,6 +69,36 @@ public abstract class Collider : Component
 
     /// <summary>The volume in its own frame, at the given world scale; null for colliders made of many shapes.</summary>
     internal abstract RigidBodyShape? BuildVolume(Vector3 scale, out float thickness);
+
+    /// <summary>The values the volume is built from (its sizes), to tell whether a kept volume still fits; null when none is kept.</summary>
+    internal virtual Vector4? VolumeKey => null;
+
+    private ColliderShape? keptShape;
+    private Vector4 keptKey;
+    private Vector3 keptScale;
+    private float keptThickness;
+
+    /// <summary>
+    /// The volume placed at <paramref name="offset"/> for a body: the one built last when its sizes and scale are
+    /// unchanged (an object switched on again, or reused, allocates nothing), else a new one. Null when the collider
+    /// has no single volume.
+    /// </summary>
+    internal ColliderShape? PlacedShape(Vector3 scale, in JVector offset, in JMatrix turn)
+    {
+        var key = VolumeKey;
+        if (keptShape is not null && key == keptKey && scale == keptScale)
+        {
+            keptShape.Translation = offset;
+            keptShape.Transformation = turn;
+            Thickness = keptThickness;
+            return keptShape;
+        }
+        var volume = BuildVolume(scale, out Thickness);
+        if (volume is null) return null;
+        var shape = new ColliderShape(this, volume, offset, turn);
+        if (key is { } k) (keptShape, keptKey, keptScale, keptThickness) = (shape, k, scale, Thickness);
+        return shape;
+    }
 
     /// <summary>Adds the collider's shapes to <paramref name="body"/> when it is not a single volume (terrain).</summary>
     internal virtual void AddStaticShapes(Jitter2.Dynamics.RigidBody body) { }

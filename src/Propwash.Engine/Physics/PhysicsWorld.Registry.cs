@@ -11,15 +11,19 @@ public sealed partial class PhysicsWorld
     /// <summary>Cosine of half of the largest turn written straight into a body's data (10°).</summary>
     private const float SmallTurn = 0.9962f;
 
+    /// <summary>How many emptied bodies are kept for reuse; more are given back to the world.</summary>
+    private const int SpareBodiesKept = 1024;
+
     internal void AddBody(RigidBody body)
     {
         if (body.Handle is not null) return;
         var w = EnsureWorld();
-        var handle = w.CreateRigidBody();
+        var handle = spareBodies.Count > 0 ? spareBodies.Pop() : w.CreateRigidBody();
         handle.Tag = body;
         handle.Damping = (0f, 0f);
         handle.AffectedByGravity = false;
         handle.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        handle.SetActivationState(true);
         var t = body.Transform;
         handle.Position = t.Position.ToJitter();
         handle.Orientation = t.Rotation.ToJitter();
@@ -30,7 +34,7 @@ public sealed partial class PhysicsWorld
         body.Handle = handle;
         body.Slot = bodies.Count;
         bodies.Add(body);
-        t.Moved += body.MovedHandler;
+        t.ListenMoved(body.MovedHandler);
 
         // Colliders already live below take this body as their host unless a nearer body holds them.
         scratchColliders.Clear();
@@ -50,11 +54,11 @@ public sealed partial class PhysicsWorld
     {
         var handle = body.Handle;
         if (handle is null || world is null) return;
-        body.Transform.Moved -= body.MovedHandler;
+        body.Transform.StopListeningMoved(body.MovedHandler);
         scratchColliders.Clear();
         scratchColliders.AddRange(body.Colliders);
         body.Colliders.Clear();
-        world.Remove(handle);
+        Retire(handle);
         body.Handle = null;
         int last = bodies.Count - 1;
         bodies[body.Slot] = bodies[last];
@@ -76,19 +80,38 @@ public sealed partial class PhysicsWorld
         scratchColliders.Clear();
     }
 
+    /// <summary>
+    /// Takes a body out of play: its shapes leave it (with their contacts), and it waits, static and empty, to be the
+    /// next body added, so bodies that come and go all the time (shots) allocate nothing in the world.
+    /// </summary>
+    private void Retire(Jitter2.Dynamics.RigidBody handle)
+    {
+        handle.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (spareBodies.Count >= SpareBodiesKept)
+        {
+            world!.Remove(handle);
+            return;
+        }
+        handle.Tag = null;
+        handle.Velocity = JVector.Zero;
+        handle.AngularVelocity = JVector.Zero;
+        handle.MotionType = MotionType.Static;
+        spareBodies.Push(handle);
+    }
+
     internal void AddCollider(Collider c)
     {
         if (c.InWorld) return;
         EnsureWorld();
         c.InWorld = true;
-        c.Transform.Moved += c.MovedHandler;
+        c.Transform.ListenMoved(c.MovedHandler);
         Attach(c);
     }
 
     internal void RemoveCollider(Collider c)
     {
         if (!c.InWorld) return;
-        c.Transform.Moved -= c.MovedHandler;
+        c.Transform.StopListeningMoved(c.MovedHandler);
         Detach(c);
         c.InWorld = false;
         c.OffsetDirty = false;
@@ -197,11 +220,11 @@ public sealed partial class PhysicsWorld
         c.Host = host;
         if (host is { Handle: { } handle })
         {
-            var volume = c.BuildVolume(c.Transform.LossyScale, out c.Thickness);
-            if (volume is null) return;
             Offset(c, host.Transform, out c.OffsetPosition, out c.OffsetRotation);
-            c.Shape = new ColliderShape(c, volume, c.OffsetPosition.ToJitter(), c.OffsetRotation.ToJitterMatrix());
-            handle.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            var shape = c.PlacedShape(c.Transform.LossyScale, c.OffsetPosition.ToJitter(), c.OffsetRotation.ToJitterMatrix());
+            if (shape is null) return;
+            c.Shape = shape;
+            handle.AddShape(shape, MassInertiaUpdateMode.Preserve);
             handle.SetMassInertia(host.Mass);
             host.Colliders.Add(c);
             c.Attached = true;

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private World? world;
     private readonly ContactFilter filter;
     private readonly List<RigidBody> bodies = new();
+    private readonly Stack<Jitter2.Dynamics.RigidBody> spareBodies = new();
     private readonly List<RigidBody> movedBodies = new();
     private readonly List<Collider> movedColliders = new();
     private readonly List<Collider> scratchColliders = new();
@@ -112,6 +113,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         world?.Dispose();
         world = null;
+        spareBodies.Clear();
     }
 
     private int queryStamp;

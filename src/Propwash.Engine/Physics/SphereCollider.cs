@@ -14,6 +14,8 @@ public sealed class SphereCollider : Collider
         set { radius = value; GeometryChanged(); }
     }
 
+    internal override Vector4? VolumeKey => new(radius, 0, 0, 0);
+
     internal override RigidBodyShape BuildVolume(Vector3 scale, out float thickness)
     {
         thickness = Positive(radius * MaxAbs(scale));
