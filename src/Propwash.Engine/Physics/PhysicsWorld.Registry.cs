@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
         scratchColliders.Clear();
         scratchColliders.AddRange(body.Colliders);
         body.Colliders.Clear();
-        Retire(handle);
+        Retire(handle, scratchColliders);
         body.Handle = null;
         int last = bodies.Count - 1;
         bodies[body.Slot] = bodies[last];
@@ -81,12 +81,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Takes a body out of play: its shapes leave it (with their contacts), and it waits, static and empty, to be the
+    /// Takes a body out of play: its colliders' shapes leave it (with their contacts), and it waits, static and empty, to be the
     /// next body added, so bodies that come and go all the time (shots) allocate nothing in the world.
     /// </summary>
-    private void Retire(Jitter2.Dynamics.RigidBody handle)
+    private void Retire(Jitter2.Dynamics.RigidBody handle, List<Collider> colliders)
     {
-        handle.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // One by one: clearing them all at once allocates.
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].Shape is { } shape) handle.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         if (spareBodies.Count >= SpareBodiesKept)
         {
             world!.Remove(handle);
