@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Propwash.Engine.Analytics;
 using Propwash.Engine.Diagnostics;
+using Propwash.Engine.Storage;
 
 namespace Propwash.Desktop.Host;
 
@@ -27,6 +28,9 @@ internal sealed class AnalyticsFile : IAnalyticsSink
     {
         try
         {
+            // Appending would write through a link planted in the file's place.
+            if (DataFile.KindOf(path) is not (EntryKind.Regular or EntryKind.Missing))
+                throw new IOException("it is not a plain file (a link, pipe or folder), which the game does not write through");
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             using (var w = new Utf8JsonWriter(stream))
             {

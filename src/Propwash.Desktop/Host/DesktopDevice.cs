@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Propwash.Engine.Core;
 using Propwash.Engine.Devices;
+using Propwash.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Propwash.Desktop.Host;
@@ -34,7 +35,7 @@ internal sealed class DesktopDevice : IDeviceBackend
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            runtime.Log.Line($"Could not open \"{address}\": {e.Message}");
+            runtime.Log.Line($"Could not open {Log.Quote(address)}: {e.Message}");
         }
     }
 

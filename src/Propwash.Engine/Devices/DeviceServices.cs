@@ -55,7 +55,7 @@ public sealed class DeviceServices
     {
         if (!IsOpenable(address))
         {
-            log.Line($"Refused to open \"{address}\": not one of the game's web addresses");
+            log.Line($"Refused to open {Log.Quote(address)}: not one of the game's web addresses");
             return false;
         }
         Backend?.OpenUrl(address);

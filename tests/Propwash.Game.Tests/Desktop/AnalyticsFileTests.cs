@@ -37,4 +37,19 @@ public sealed class AnalyticsFileTests : IDisposable
         file.Record(new AnalyticsEvent("a", "b", "c"));
         Assert.Single(lines, l => l.StartsWith("Analytics could not be written"));
     }
+
+    [Fact]
+    public void APlantedLinkIsNotWrittenThrough()
+    {
+        string victim = Path.Combine(Directory.CreateTempSubdirectory("propwash-victim-").FullName, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(Path.Combine(folder, AnalyticsFile.FileName), victim);
+        var lines = new List<string>();
+        var log = new Log(echo: false);
+        log.Written += lines.Add;
+        new AnalyticsFile(folder, log).Record(new AnalyticsEvent("a", "b", "c"));
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Single(lines, l => l.Contains("not a plain file"));
+        Directory.Delete(Path.GetDirectoryName(victim)!, recursive: true);
+    }
 }
