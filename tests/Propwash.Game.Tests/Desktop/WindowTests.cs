@@ -82,9 +82,13 @@ public class WindowTests
             "in /proc" => "/proc/nope.png",
             _ => dir,
         };
-        var (exit, output) = GameProcess.Run(onVirtualDisplay: true, TimeSpan.FromMinutes(2),
-            "--scene", "render-test", "--frames", "3", "--screenshot", path, "--data-dir", dir);
-        Assert.True(exit == 1, $"exit {exit}: {output}");
+        // A display of the test's own: xvfb-run's clean-up can fail on its own and change the exit status.
+        using var display = VirtualDisplay.Start();
+        using var game = new RunningGame(display.Name, "--scene", "render-test", "--frames", "3", "--screenshot", path, "--data-dir", dir);
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), game.Output);
+        game.WaitForLine("Frame time", TimeSpan.FromSeconds(10));
+        string output = game.Output;
+        Assert.True(game.ExitCode == 1, $"exit {game.ExitCode}: {output}");
         Assert.Contains($"Could not save a screenshot to {path}: ", output);
         Assert.DoesNotContain("Unhandled", output);
         Assert.DoesNotContain("   at ", output);
