@@ -32,6 +32,7 @@ public static class Playgrounds
         All.Add(("hud-cockpit", Playground.HudShowcase.BuildCockpit));
         All.Add(("hud-reload", Playground.HudShowcase.BuildReload));
         All.Add(("mission-screens", Playground.MissionScreensPlayground.Build));
+        All.Add(("stress", Playground.StressBattle.Build));
     }
 
     public static void RegisterAll(Runtime runtime)
