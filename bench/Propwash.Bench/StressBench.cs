@@ -10,7 +10,7 @@ namespace Propwash.Bench;
 /// in flight), headless at 60 frames a second: everything the window's frame runs except the drawing.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 10)]
+[SimpleJob(warmupCount: 3, iterationCount: 20)]
 public class StressBench
 {
     private Runtime runtime = null!;

@@ -7,10 +7,14 @@ namespace Propwash.Game.Combat;
 
 public partial class WeaponLauncher
 {
-    /// <summary>The aim ray: what lies ahead of the launcher, ignoring the weapon's own projectiles.</summary>
+    /// <summary>
+    /// The aim ray: what lies ahead of the launcher, ignoring the weapon's own projectiles. Cast only where it is
+    /// used, for the crosshair or a seeker's lock: a gun fired by a pilot or gunner who aims by other means casts
+    /// nothing (with hundreds of them, their rays would be most of a frame's physics queries).
+    /// </summary>
     protected override void OnPhysicsStep()
     {
-        if (!isSelected) return;
+        if (!isSelected || !(showCrosshair || isSeeker)) return;
         var origin = Transform.Position;
         var forward = Transform.Forward;
         if (Physics.RayCast(origin, forward, aimRange, out var hit))

@@ -64,9 +64,9 @@ public partial class WeaponLauncher : WeaponBase
     /// <summary>Fraction of the reload still to run: 1 at its start, 0 at its end.</summary>
     public float reloadRemaining;
     private IPauseState? pause;
-    /// <summary>World point under the aim ray.</summary>
+    /// <summary>World point under the aim ray (kept only while <see cref="showCrosshair"/> or <see cref="isSeeker"/>).</summary>
     public Vector3 aimPoint;
-    /// <summary>Object under the aim ray, or null.</summary>
+    /// <summary>Object under the aim ray, or null (kept only while <see cref="showCrosshair"/> or <see cref="isSeeker"/>).</summary>
     public SceneObject? aimObject;
     public Camera? viewCamera;
     private Vector3 crosshairScreenPos;
