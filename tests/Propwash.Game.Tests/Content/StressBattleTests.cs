@@ -25,7 +25,7 @@ public class StressBattleTests
             world.Step();
             int aircraft = scene.CountWithTag(StressBattle.NorthTag) + scene.CountWithTag(StressBattle.SouthTag);
             fewestAircraft = Math.Min(fewestAircraft, aircraft);
-            int rounds = scene.CountWithTag(Projectiles.ProjectileTag);
+            int rounds = scene.CountWithTag(GameTags.Projectile);
             peak = Math.Max(peak, rounds);
             if (frame > 240) { sum += rounds; counted++; }
         }

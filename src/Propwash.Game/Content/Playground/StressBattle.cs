@@ -31,8 +31,8 @@ public static class StressBattle
     public const int Projectiles = 2000;
 
     /// <summary>The enemy catalogue's side keeps its tag; the other side flies the same aircraft as "Player".</summary>
-    public const string NorthTag = EnemyCatalog.EnemyTag;
-    public const string SouthTag = PlaneCatalog.PlayerTag;
+    public const string NorthTag = GameTags.Enemy;
+    public const string SouthTag = GameTags.Player;
 
     private const float Height = 420f;
     private const float Spacing = 45f;
