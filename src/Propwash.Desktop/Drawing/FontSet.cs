@@ -15,6 +15,7 @@ internal sealed class FontSet
 
     private readonly Font[] regular;
     private readonly Font[] bold;
+    private readonly Dictionary<(uint Atlas, int Radius), Font> rims = new();
 
     private FontSet(Font[] regular, Font[] bold)
     {
@@ -62,8 +63,54 @@ internal sealed class FontSet
         return faces[^1];
     }
 
+    /// <summary>
+    /// <paramref name="face"/> with every letter grown by <paramref name="radius"/> of its atlas's pixels (at most
+    /// its glyph padding), for drawing a text's rim in one pass underneath it. Made on first use, then kept.
+    /// </summary>
+    public Font Rim(Font face, int radius)
+    {
+        if (rims.TryGetValue((face.Texture.Id, radius), out var rim)) return rim;
+        rim = face;
+        rim.Texture = GrownAtlas(face.Texture, radius);
+        rims[(face.Texture.Id, radius)] = rim;
+        return rim;
+    }
+
+    /// <summary>A copy of a font atlas whose coverage is spread to the largest within <paramref name="radius"/> pixels across and down (white letters).</summary>
+    private static unsafe Texture2D GrownAtlas(Texture2D atlas, int radius)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        int w = image.Width, h = image.Height;
+        var pixels = (byte*)image.Data;
+        var across = new byte[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                byte most = 0;
+                for (int k = Math.Max(0, x - radius); k <= Math.Min(w - 1, x + radius); k++) most = Math.Max(most, pixels[(y * w + k) * 4 + 3]);
+                across[y * w + x] = most;
+            }
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                byte most = 0;
+                for (int k = Math.Max(0, y - radius); k <= Math.Min(h - 1, y + radius); k++) most = Math.Max(most, across[k * w + x]);
+                int i = (y * w + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = most;
+            }
+        var grown = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref grown);
+        Raylib.SetTextureFilter(grown, TextureFilter.Trilinear);
+        return grown;
+    }
+
     public void Unload()
     {
+        foreach (var rim in rims.Values) Raylib.UnloadTexture(rim.Texture);
+        rims.Clear();
         foreach (var f in regular) if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
         foreach (var f in bold) if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
     }

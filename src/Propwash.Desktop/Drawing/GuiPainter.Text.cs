@@ -40,7 +40,20 @@ internal static partial class GuiPainter
             TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => r.YMax - blockLocal,
             _ => r.Y,
         };
-        var color = ToRaylib(c.Color);
+        if (c.Outline.A > 0)
+        {
+            // The rim: the same letters from an atlas whose glyphs are grown by the rim's width, underneath.
+            int radius = Math.Clamp((int)MathF.Round(c.OutlineWidth * scale * font.BaseSize / px), 1, Math.Max(1, font.GlyphPadding));
+            DrawLines(in c, fonts!.Rim(font, radius), layout, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Outline));
+        }
+        DrawLines(in c, font, layout, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Color));
+    }
+
+    private static void DrawLines(in GuiCommand c, Font font, TextLayout layout, float top, float lineLocal, float scale,
+        float px, float degrees, bool upright, Color color)
+    {
+        var r = c.Rect;
+        var m = c.Matrix;
         for (int i = 0; i < layout.Lines.Length; i++)
         {
             float w = layout.Widths[i] / scale;

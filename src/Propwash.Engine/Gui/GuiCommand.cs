@@ -43,4 +43,10 @@ public struct GuiCommand
     public TextAnchor Alignment;
     public bool WordWrap;
     public bool Bold;
+
+    /// <summary>For text: the colour of a rim drawn round every letter, underneath it (clear: none).</summary>
+    public Color Outline;
+
+    /// <summary>For text: how far the rim reaches beyond the letters, in local units.</summary>
+    public float OutlineWidth;
 }

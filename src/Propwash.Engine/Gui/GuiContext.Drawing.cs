@@ -73,26 +73,20 @@ public sealed partial class GuiContext
         else if (fill.A > 0) DrawRect(rect, fill);
     }
 
-    private static readonly System.Numerics.Vector2[] RimOffsets =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     private void AddText(Rect rect, string text, GuiStyle style)
     {
         float p = style.Padding;
         var inner = new Rect(rect.X + p, rect.Y + p, Math.Max(0, rect.Width - 2 * p), Math.Max(0, rect.Height - 2 * p));
         var ink = style.TextColor * Color;
+        ref var c = ref AddTextCommand(inner, text, style, ink);
         if (style.Outline.A > 0)
         {
-            var rim = style.Outline.WithAlpha(style.Outline.A * ink.A);
-            float w = style.OutlineWidth;
-            foreach (var o in RimOffsets) AddTextCommand(inner with { X = inner.X + o.X * w, Y = inner.Y + o.Y * w }, text, style, rim);
+            c.Outline = style.Outline.WithAlpha(style.Outline.A * ink.A);
+            c.OutlineWidth = style.OutlineWidth;
         }
-        AddTextCommand(inner, text, style, ink);
     }
 
-    private void AddTextCommand(Rect rect, string text, GuiStyle style, Color color)
+    private ref GuiCommand AddTextCommand(Rect rect, string text, GuiStyle style, Color color)
     {
         ref var c = ref DrawList.Add();
         c.Kind = GuiCommandKind.Text;
@@ -104,5 +98,6 @@ public sealed partial class GuiContext
         c.Alignment = style.Alignment;
         c.WordWrap = style.WordWrap;
         c.Bold = style.Bold;
+        return ref c;
     }
 }

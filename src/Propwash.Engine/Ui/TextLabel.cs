@@ -23,11 +23,6 @@ public sealed class TextLabel : Graphic
     /// <summary>Rim width in canvas units.</summary>
     public float OutlineWidth { get; set; } = 2f;
 
-    private static readonly System.Numerics.Vector2[] RimOffsets =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
     public override bool RaycastTarget
     {
         get => raycastTarget;
@@ -37,29 +32,20 @@ public sealed class TextLabel : Graphic
     internal override void Compose(GuiDrawList into)
     {
         if (Text.Length == 0) return;
-        if (Outline.A > 0)
-        {
-            var rim = Outline.WithAlpha(Outline.A * DisplayedColor.A);
-            foreach (var o in RimOffsets)
-            {
-                var r = Area.Local;
-                Add(into, new Rect(r.X + o.X * OutlineWidth, r.Y + o.Y * OutlineWidth, r.Width, r.Height), rim);
-            }
-        }
-        Add(into, Area.Local, DisplayedColor);
-    }
-
-    private void Add(GuiDrawList into, Rect rect, Rendering.Color color)
-    {
         ref var c = ref into.Add();
         c.Kind = GuiCommandKind.Text;
-        c.Rect = rect;
+        c.Rect = Area.Local;
         c.Matrix = Area.ToScreen;
-        c.Color = color;
+        c.Color = DisplayedColor;
         c.Text = Text;
         c.FontSize = FontSize;
         c.Alignment = Alignment;
         c.WordWrap = WordWrap;
         c.Bold = Bold;
+        if (Outline.A > 0)
+        {
+            c.Outline = Outline.WithAlpha(Outline.A * DisplayedColor.A);
+            c.OutlineWidth = OutlineWidth;
+        }
     }
 }

@@ -147,7 +147,7 @@ public class GuiPassTests
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void RimmedTextIsDrawnOverEightCopiesOfItsRimAndPlainTextOnce()
+    public void RimmedTextIsOneCommandCarryingItsRimPlainTextNone()
     {
         using var w = new UiWorld();
         var rim = new Color(0, 0, 0, 0.8f);
@@ -164,16 +164,14 @@ public class GuiPassTests
         });
         w.Step();
 
-        // After the panel's own button (background and caption): the plain label, eight rims, the rimmed label.
+        // After the panel's own button (background and caption): the plain label, then the rimmed one.
         var list = w.Runtime.Gui.DrawList;
-        Assert.Equal(12, list.Count);
-        Assert.Equal("plain", list[2].Text);
-        for (int i = 3; i <= 10; i++) Assert.Equal(("rimmed", rim), (list[i].Text, list[i].Color));
-        Assert.Equal((new Rect(8, 38, 100, 20), new Rect(12, 42, 100, 20)), (list[3].Rect, list[10].Rect));
-        Assert.Equal(("rimmed", Color.White), (list[11].Text, list[11].Color));
+        Assert.Equal(4, list.Count);
+        Assert.Equal(("plain", Color.Clear), (list[2].Text, list[2].Outline));
+        Assert.Equal(("rimmed", Color.White, rim, 2f), (list[3].Text, list[3].Color, list[3].Outline, list[3].OutlineWidth));
 
         var canvasList = w.Runtime.Ui.Compose(1280, 720);
-        Assert.Equal(9, canvasList.Count);
-        Assert.Equal(("counter", Color.White), (canvasList[8].Text, canvasList[8].Color));
+        Assert.Equal(1, canvasList.Count);
+        Assert.Equal(("counter", Color.White, rim), (canvasList[0].Text, canvasList[0].Color, canvasList[0].Outline));
     }
 }
