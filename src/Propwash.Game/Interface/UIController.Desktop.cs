@@ -45,23 +45,13 @@ public sealed partial class UIController
         if (helpLabel.Exists()) helpLabel.Text = Flight.FlightBindings.SteeringHelp[(int)scheme];
         RefreshHelpBindings();
         Show(controlPanel, false);
-        Show(helpPanel, true);
-        Time.Scale = 0f;
-        isPaused = true;
-        DisablePlaneAudio();
-        Screen = MissionScreen.Help;
-        SelectFirstButton(helpPanel);
+        StopFor(MissionScreen.Help, helpPanel);
     }
 
     private void CloseHelp()
     {
         Show(helpPanel, false);
-        Show(controlPanel, true);
-        Time.Scale = 1f;
-        isPaused = false;
-        EnablePlaneAudio();
-        Screen = MissionScreen.None;
-        Runtime.Ui.Select(null);
+        BackToFlight();
     }
 
     /// <summary>Escape or the gamepad's B: one step back from whatever is up; in flight, the pause screen.</summary>

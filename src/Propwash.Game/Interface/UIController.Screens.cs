@@ -26,12 +26,7 @@ public sealed partial class UIController
         if (Screen != MissionScreen.None || missionEnded) return;
         ObjectiveMusic();
         Show(controlPanel, false);
-        Show(objectivePanel, true);
-        Time.Scale = 0f;
-        isPaused = true;
-        DisablePlaneAudio();
-        Screen = MissionScreen.Briefing;
-        SelectFirstButton(objectivePanel);
+        StopFor(MissionScreen.Briefing, objectivePanel);
     }
 
     public void BeginMission()
@@ -40,12 +35,7 @@ public sealed partial class UIController
         Click();
         GameMusic();
         Show(objectivePanel, false);
-        Show(controlPanel, true);
-        Time.Scale = 1f;
-        isPaused = false;
-        EnablePlaneAudio();
-        Screen = MissionScreen.None;
-        Runtime.Ui.Select(null);
+        BackToFlight();
     }
 
     /// <summary>The pause button: the pause screen from the next frame, with an interstitial.</summary>
@@ -93,14 +83,9 @@ public sealed partial class UIController
         if (Screen != MissionScreen.Pause) return;
         Click();
         GameMusic();
-        Show(controlPanel, true);
         Show(pausePanel, false);
         pauseShown = false;
-        Time.Scale = 1f;
-        isPaused = false;
-        EnablePlaneAudio();
-        Screen = MissionScreen.None;
-        Runtime.Ui.Select(null);
+        BackToFlight();
         Analytics.LogEvent("LevelDesignEvents", "ResumeClicked", LevelValue(" "));
     }
 
@@ -253,6 +238,30 @@ public sealed partial class UIController
     private void HoldScreensStill()
     {
         if (!leaving && Screen != MissionScreen.None && (Screen != MissionScreen.Pause || pauseShown)) Time.Scale = 0f;
+    }
+
+    /// <summary>A screen that stops play comes up: time at 0, the plane's engine silent, its first button selected.
+    /// The caller has hidden what the screen replaces.</summary>
+    private void StopFor(MissionScreen screen, SceneObject? panel)
+    {
+        Show(panel, true);
+        Time.Scale = 0f;
+        isPaused = true;
+        DisablePlaneAudio();
+        Screen = screen;
+        SelectFirstButton(panel);
+    }
+
+    /// <summary>Back to flight from a screen the caller has hidden: the control panel up, time running, the
+    /// engine heard again, nothing selected.</summary>
+    private void BackToFlight()
+    {
+        Show(controlPanel, true);
+        Time.Scale = 1f;
+        isPaused = false;
+        EnablePlaneAudio();
+        Screen = MissionScreen.None;
+        Runtime.Ui.Select(null);
     }
 
     private static void Show(SceneObject? panel, bool on)
