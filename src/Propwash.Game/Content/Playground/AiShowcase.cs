@@ -1,15 +1,7 @@
 using System.Numerics;
-using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
-using Propwash.Engine.Mathematics;
-using Propwash.Engine.Physics;
 using Propwash.Engine.Rendering;
-using Propwash.Game.AI;
-using Propwash.Game.Content.Models;
 using Propwash.Game.Content.World;
-using Propwash.Game.Flight;
-using Propwash.Game.Interface;
-using Propwash.Game.Missions;
 
 namespace Propwash.Game.Content.Playground;
 
@@ -21,29 +13,22 @@ namespace Propwash.Game.Content.Playground;
 /// </summary>
 public static class AiShowcase
 {
-    private const float Height = 320f;
-
     public static void BuildDogfight(Scene scene)
     {
-        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
-        var start = new Vector3(world.RunwayStart.X, Height, world.RunwayStart.Z - 600);
+        var start = ShowcaseStage.SouthOfRunway(Archipelago.Build(scene, MissionScene.WorldSeed));
         Rig(scene, start, followPlane: true);
-        var centre = scene.CreateObject("BattleCenter");
-        centre.Transform.Position = start + new Vector3(0, 0, 900);
-        centre.AddComponent<BattleCenter>();
-        var fighter = EnemyCatalog.ByName(EnemyCatalog.FighterName, 10)!;
-        scene.Instantiate(fighter, start + new Vector3(-60, 30, 900), Geometry.Euler(0, 175, 0));
-        scene.Instantiate(fighter, start + new Vector3(80, -10, 1000), Geometry.Euler(0, 185, 0));
-        scene.Instantiate(fighter, start + new Vector3(10, 60, 1100), Geometry.Euler(0, 180, 0));
+        ShowcaseStage.BattleCentre(scene, start + new Vector3(0, 0, 900));
+        ShowcaseStage.Fighter(scene, start + new Vector3(-60, 30, 900), 175);
+        ShowcaseStage.Fighter(scene, start + new Vector3(80, -10, 1000), 185);
+        ShowcaseStage.Fighter(scene, start + new Vector3(10, 60, 1100), 180);
     }
 
     public static void BuildCheckpoints(Scene scene)
     {
-        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
-        var start = new Vector3(world.RunwayStart.X, Height, world.RunwayStart.Z - 600);
+        var start = ShowcaseStage.SouthOfRunway(Archipelago.Build(scene, MissionScene.WorldSeed));
         Rig(scene, start, followPlane: true);
-        Ring(scene, start + new Vector3(0, 10, 420));
-        Ring(scene, start + new Vector3(180, 40, 900));
+        ShowcaseStage.Ring(scene, start + new Vector3(0, 10, 420));
+        ShowcaseStage.Ring(scene, start + new Vector3(180, 40, 900));
     }
 
     public static void BuildFlak(Scene scene)
@@ -65,24 +50,8 @@ public static class AiShowcase
     /// heading north.</summary>
     private static void Rig(Scene scene, Vector3 start, bool followPlane)
     {
-        var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
-        var view = scene.CreateObject("Main Camera");
-        view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });
-        view.AddComponent<AudioListener>();
-        view.AddComponent<FlightView>();
-        ui.activeCameraObject = view;
+        var view = ShowcaseStage.Camera(scene, ShowcaseStage.Interface(scene));
         if (!followPlane) view.SetActive(false);
-        var state = scene.CreateObject("GameManager");
-        state.AddComponent<AudioSource>();
         scene.Instantiate(PlaneCatalog.Templates[0], start, Quaternion.Identity);
-    }
-
-    private static void Ring(Scene scene, Vector3 at)
-    {
-        var point = scene.CreateObject("CheckPoint");
-        point.Transform.Position = at;
-        point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 32; });
-        CheckpointRingModel.Add(point, 32);
-        point.AddComponent<CheckPoint>();
     }
 }

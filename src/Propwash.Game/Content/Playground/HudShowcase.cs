@@ -1,16 +1,10 @@
 using System.Numerics;
-using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
-using Propwash.Engine.Physics;
-using Propwash.Engine.Rendering;
-using Propwash.Game.AI;
-using Propwash.Game.Content.Models;
 using Propwash.Game.Content.World;
 using Propwash.Game.Flight;
 using Propwash.Game.Hud;
 using Propwash.Game.Interface;
-using Propwash.Game.Missions;
 
 namespace Propwash.Game.Content.Playground;
 
@@ -22,13 +16,11 @@ namespace Propwash.Game.Content.Playground;
 /// </summary>
 public static class HudShowcase
 {
-    private const float Height = 320f;
-
     public static void BuildDogfight(Scene scene)
     {
         var start = Rig(scene, 0, out _);
         Enemies(scene, start, new Vector3(-60, 30, 700), new Vector3(80, -10, 820), new Vector3(10, 60, 950));
-        Ring(scene, start + new Vector3(-150, 40, 1500));
+        ShowcaseStage.Ring(scene, start + new Vector3(-150, 40, 1500));
     }
 
     public static void BuildCockpit(Scene scene)
@@ -46,40 +38,22 @@ public static class HudShowcase
         Enemies(scene, start, new Vector3(-200, 40, 2400));
     }
 
-    /// <summary>The mission's interface, overlay and camera rig, and plane <paramref name="planeIndex"/> north of the
-    /// runway heading north.</summary>
+    /// <summary>The mission's interface, overlay and camera rig, and plane <paramref name="planeIndex"/> at the start
+    /// heading north.</summary>
     private static Vector3 Rig(Scene scene, int planeIndex, out SceneObject plane)
     {
-        var world = Archipelago.Build(scene, MissionScene.WorldSeed);
-        var start = new Vector3(world.RunwayStart.X, Height, world.RunwayStart.Z - 600);
-        var ui = scene.CreateObject("MissionInterface").AddComponent<UIController>();
+        var start = ShowcaseStage.SouthOfRunway(Archipelago.Build(scene, MissionScene.WorldSeed));
+        var ui = ShowcaseStage.Interface(scene);
         scene.CreateObject("MissionOverlay").AddComponent<GameUI>(g => g.uiController = ui);
-        var view = scene.CreateObject("Main Camera");
-        view.AddComponent<Camera>(c => { c.FieldOfView = 60f; c.NearClip = 0.5f; c.FarClip = 6000f; });
-        view.AddComponent<AudioListener>();
-        view.AddComponent<FlightView>();
-        ui.activeCameraObject = view;
-        scene.CreateObject("GameManager").AddComponent<AudioSource>();
-        var centre = scene.CreateObject("BattleCenter");
-        centre.Transform.Position = start + new Vector3(0, 0, 900);
-        centre.AddComponent<BattleCenter>();
+        ShowcaseStage.Camera(scene, ui);
+        ShowcaseStage.BattleCentre(scene, start + new Vector3(0, 0, 900));
         plane = scene.Instantiate(PlaneCatalog.Templates[planeIndex], start, Quaternion.Identity);
         return start;
     }
 
     private static void Enemies(Scene scene, Vector3 start, params Vector3[] offsets)
     {
-        var fighter = EnemyCatalog.ByName(EnemyCatalog.FighterName, 10)!;
-        foreach (var o in offsets) scene.Instantiate(fighter, start + o, Geometry.Euler(0, 180, 0));
-    }
-
-    private static void Ring(Scene scene, Vector3 at)
-    {
-        var point = scene.CreateObject("CheckPoint", null, GameTags.CheckPoint);
-        point.Transform.Position = at;
-        point.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 32; });
-        CheckpointRingModel.Add(point, 32);
-        point.AddComponent<CheckPoint>();
+        foreach (var o in offsets) ShowcaseStage.Fighter(scene, start + o, 180);
     }
 
     /// <summary>Keeps the plane banked by <see cref="bank"/> degrees (negative: right wing down) on its heading.</summary>
