@@ -13,13 +13,13 @@ internal static partial class MusicSynth
     {
         const double beat = 60.0 / 76;
         var b = Loop(beat, bars: 12);
-        Score.Note call = (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.4f, 0.55f);
+        Score.Note call = Brass(0.4f, 0.55f);
 
         Bars(b, beat, 0, ["A4:2 G4:1 F4:1", "F4:2 E4:1 D4:1", "D4:2 E4:1 F4:1", "E4:4"], call);
-        Bars(b, beat, 4, ["D5:2 C5:1 Bb4:1", "A4:3 G4:1", "F4:2 G4:1 A4:1", "A4:4"], (buf, at, f, s) => Instruments.Reed(buf, at, f, s, 0.3f), legato: 0.97);
-        Bars(b, beat, 4, ["r:2 F4:2", "F4:2 C4:2", "D4:4", "C#4:2 E4:2"], (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.2f, 0.45f), legato: 0.95);
+        Bars(b, beat, 4, ["D5:2 C5:1 Bb4:1", "A4:3 G4:1", "F4:2 G4:1 A4:1", "A4:4"], Reed(0.3f), legato: 0.97);
+        Bars(b, beat, 4, ["r:2 F4:2", "F4:2 C4:2", "D4:4", "C#4:2 E4:2"], Brass(0.2f, 0.45f), legato: 0.95);
         Bars(b, beat, 8, ["A4:1.5 Bb4:.5 A4:2", "G4:1.5 A4:.5 Bb4:2", "G4:2 F4:1 E4:1", "E4:3 r:1"],
-            (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.26f, 0.7f));
+            Brass(0.26f, 0.7f));
 
         string[] chords =
         [

@@ -34,7 +34,7 @@ internal static partial class MusicSynth
             "A5:1.5 G5:.5 F5:1 A5:1", "C6:2 Bb5:1 A5:1", "G5:1 F5:1 E5:1 D5:1", "E5:2 C#5:1 A4:1",
         ], Trumpet);
         Bars(b, beat, 8, ["r:2 F4:1 A4:1", "G4:4", "A4:2 F4:2", "F4:4", "r:2 C5:1 A4:1", "G4:2 E4:2", "D4:2 G4:2", "A4:4"],
-            (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.2f, 0.55f), legato: 0.95);
+            Brass(0.2f, 0.55f), legato: 0.95);
         string[] answerRoots = ["F1", "C2", "D2", "Bb1", "F1", "C2", "Bb1", "A1"];
         string[] answerChords = ["C4+F4+A4", "C4+E4+G4", "D4+F4+A4", "D4+F4+Bb4", "C4+F4+A4", "C4+E4+G4", "D4+G4+Bb4", "C#4+E4+A4"];
         for (int i = 0; i < 8; i++) Drive(b, beat, 8 + i, answerRoots[i], answerChords[i], i % 4 == 3);
@@ -52,7 +52,7 @@ internal static partial class MusicSynth
             int bar = 16 + i;
             string r = riff[i], c = climb[i], t = top[i], l = low[i];
             Score.Line(b, beat, bar * 4, $"{r}:.5 {r}:.5 {c}:.5 {r}:.5 {t}:.5 {r}:.5 {c}:.5 {t}:.5",
-                (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.3f, 0.6f), legato: 0.7);
+                Brass(0.3f, 0.6f), legato: 0.7);
             Score.Line(b, beat, bar * 4, $"{l}:.5 {l}:.5 r:3", Tuba, legato: 0.6);
             Score.Drums(b, beat, bar * 4, "X...X...X...X...", 0.25, Bass(0.6f));
             Instruments.Timpani(b, At(beat, bar * 4), Score.Frequency(i < 2 ? "D3" : i == 2 ? "Bb2" : "A2"), 0.55f);

@@ -40,10 +40,10 @@ internal static partial class MusicSynth
             "Bb4:2 G4:1 Bb4:1", "C5:2 Ab4:1 C5:1", "Bb4:1.5 Ab4:.5 G4:1 F4:1", "G4:3 r:1",
             "Bb4:2 Eb5:1 G5:1", "F5:1.5 Eb5:.5 C5:1 Ab4:1", "G4:1 Bb4:1 Ab4:1 F4:1", "Eb4:3 r:1",
         ];
-        Bars(b, beat, 8, trio, (buf, at, f, s) => Instruments.Reed(buf, at, f, s, 0.32f), legato: 0.95);
+        Bars(b, beat, 8, trio, Reed(0.32f), legato: 0.95);
         Bars(b, beat, 8, trio, (buf, at, f, s) => Instruments.Brass(buf, at, f / 2, s, 0.26f, 0.45f), legato: 0.95);
-        Bars(b, beat, 11, ["r:2 Eb5:.5 F5:.5 G5:.5 Ab5:.5"], (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.25f, 0.8f));
-        Bars(b, beat, 15, ["r:2 Bb4:.5 C5:.5 D5:.5 Eb5:.5"], (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.28f, 0.8f));
+        Bars(b, beat, 11, ["r:2 Eb5:.5 F5:.5 G5:.5 Ab5:.5"], Brass(0.25f, 0.8f));
+        Bars(b, beat, 15, ["r:2 Bb4:.5 C5:.5 D5:.5 Eb5:.5"], Brass(0.28f, 0.8f));
         (string Root, string Fifth, string Chord)[] trioChords =
         [
             ("Eb2", "Bb1", "G3+Bb3+Eb4"), ("Ab1", "Eb2", "Ab3+C4+Eb4"), ("Bb1", "F2", "Ab3+D4+F4"), ("Eb2", "Bb1", "G3+Bb3+Eb4"),

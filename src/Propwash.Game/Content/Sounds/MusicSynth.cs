@@ -24,8 +24,12 @@ internal static partial class MusicSynth
     private static void OomPah(SampleBuffer b, double beat, int bar, string root, string fifth, string chord, float horns = 1f)
     {
         Score.Line(b, beat, bar * 4, $"{root}:1 r:1 {fifth}:1 r:1", Tuba, legato: 0.6);
-        Score.Line(b, beat, bar * 4, $"r:1 {chord}:1 r:1 {chord}:1", (buf, at, f, s) => Instruments.Brass(buf, at, f, s, 0.22f * horns, 0.5f), legato: 0.45);
+        Score.Line(b, beat, bar * 4, $"r:1 {chord}:1 r:1 {chord}:1", Brass(0.22f * horns, 0.5f), legato: 0.45);
     }
+
+    private static Score.Note Brass(float gain, float brightness) => (b, at, f, s) => Instruments.Brass(b, at, f, s, gain, brightness);
+
+    private static Score.Note Reed(float gain) => (b, at, f, s) => Instruments.Reed(b, at, f, s, gain);
 
     private static Score.Hit Snare(float gain) => (b, at, v) => Instruments.Snare(b, at, gain * v);
 
