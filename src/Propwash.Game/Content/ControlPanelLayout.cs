@@ -33,9 +33,9 @@ public static class ControlPanelLayout
 
     public static void Build(Scene scene, SceneObject canvas, UIController ui, IEnumerable<SceneObject> checkPoints)
     {
-        var panel = Stretched(scene, canvas, "ControlPanel");
+        var panel = UiParts.Stretched(scene, canvas, "ControlPanel");
         ui.controlPanel = panel;
-        var group = Stretched(scene, panel, "Gameplay");
+        var group = UiParts.Stretched(scene, panel, "Gameplay");
         ui.gameplayGroup = group;
 
         Status(scene, group, ui);
@@ -136,7 +136,7 @@ public static class ControlPanelLayout
         var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -516), new Vector2(250, 84), action: FlightAction.ChangeCamera);
         camera.Click += ui.CameraChange;
 
-        var speed = Stretched(scene, group, "SpeedControls");
+        var speed = UiParts.Stretched(scene, group, "SpeedControls");
         ui.speedControlGroup = speed;
         // Second column: boost and slow over the gun icon and the weapon button.
         var boost = Button(scene, speed, "SpeedUp", "BOOST", "Shift", BottomRight, new Vector2(-310, -356), new Vector2(210, 96), action: FlightAction.SpeedUp);
@@ -163,13 +163,6 @@ public static class ControlPanelLayout
         markers.Targets.AddRange(checkPoints);
         markers.Activated += ui.BindMarkerCamera;
         ui.waypointMarkers = markers;
-    }
-
-    private static SceneObject Stretched(Scene scene, SceneObject parent, string name)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<RectLayout>(r => r.Stretch());
-        return o;
     }
 
     /// <summary>A panel button: its caption, and its key in small letters in the corner; never keyboard-selected.</summary>

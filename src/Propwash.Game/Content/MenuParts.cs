@@ -58,8 +58,7 @@ internal static class MenuParts
     public static (SceneObject Root, SceneObject Panel) Dialog(Scene scene, SceneObject canvas, string name, string title, float w, float h,
         Color? titleColor = null)
     {
-        var root = scene.CreateObject(name, canvas);
-        root.AddComponent<RectLayout>(r => r.Stretch());
+        var root = UiParts.Stretched(scene, canvas, name);
         UiParts.Fill(root, Veil);
         var panel = UiParts.Box(scene, root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, h));
         UiParts.Fill(panel, new Color(0.08f, 0.11f, 0.15f, 0.98f));

@@ -183,8 +183,7 @@ public static partial class MenuScene
     /// <summary>A screen covering the whole canvas, hidden until the menu shows it.</summary>
     private static SceneObject Screen(Scene scene, SceneObject canvas, string name)
     {
-        var o = scene.CreateObject(name, canvas);
-        o.AddComponent<RectLayout>(r => r.Stretch());
+        var o = UiParts.Stretched(scene, canvas, name);
         o.SetActive(false);
         return o;
     }

@@ -42,8 +42,7 @@ public static class MissionInterfaceLayout
     /// <summary>A centred full-screen panel with its title; inactive until its screen opens.</summary>
     internal static SceneObject Screen(Scene scene, SceneObject canvas, string name, string title, float width, float height)
     {
-        var dim = UiParts.Box(scene, canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        dim.GetComponent<RectLayout>()!.Stretch();
+        var dim = UiParts.Stretched(scene, canvas, name);
         UiParts.Fill(dim, new Color(0f, 0f, 0f, 0.45f));
         var panel = UiParts.Box(scene, dim, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
         UiParts.Fill(panel, UiParts.PanelColor);

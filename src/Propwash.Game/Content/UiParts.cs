@@ -40,6 +40,14 @@ internal static class UiParts
         return o;
     }
 
+    /// <summary>An element covering the whole of its parent.</summary>
+    public static SceneObject Stretched(Scene scene, SceneObject parent, string name)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent<RectLayout>(r => r.Stretch());
+        return o;
+    }
+
     public static Image Fill(SceneObject o, Color color) => o.AddComponent<Image>(i => i.Color = color);
 
     /// <summary>A label filling <paramref name="o"/>; labels never catch the pointer.</summary>

@@ -54,7 +54,7 @@ internal sealed class HouseStage
         root.SurvivesSceneLoad = true;
         root.SetActive(false);
         root.AddComponent<Canvas>(c => { c.SortOrder = CardSortOrder; c.Modal = true; });
-        UiParts.Fill(Stretched(scene, root, "Backdrop"), Backdrop);
+        UiParts.Fill(UiParts.Stretched(scene, root, "Backdrop"), Backdrop);
 
         var frame = UiParts.Box(scene, root, "Frame", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1920, 1080));
         UiParts.Text(scene, frame, "Tag", Tag(kind), 80, 40, 1200, 60, 30, color: UiParts.Muted, bold: true);
@@ -161,11 +161,4 @@ internal sealed class HouseStage
         BannerPosition.Center => new(0.5f, 0.5f),
         _ => new(0.5f, 1),
     };
-
-    private static SceneObject Stretched(Scene scene, SceneObject parent, string name)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<RectLayout>(r => r.Stretch());
-        return o;
-    }
 }
