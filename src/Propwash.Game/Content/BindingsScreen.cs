@@ -18,11 +18,11 @@ public static class BindingsScreen
     private const float Width = 1500;
     private const float FirstRowY = 166;
 
-    public static void Build(Scene scene, SceneObject canvas, UIController ui)
+    /// <summary>The page, inactive, on <paramref name="canvas"/>; DONE calls <paramref name="close"/>.</summary>
+    public static SceneObject Build(Scene scene, SceneObject canvas, Action close)
     {
         var screen = Screen(scene, canvas, "BindingsPanel", Title, Width, 400);
         var body = Body(screen);
-        ui.bindingsPanel = screen;
         var capture = screen.AddComponent<RebindCapture>();
         float y = FirstRowY;
         UiParts.Text(scene, body, "KeyHead", "KEY", 720, y - 44, 330, 40, 24, TextAnchor.MiddleCenter, UiParts.Gold, bold: true);
@@ -43,7 +43,8 @@ public static class BindingsScreen
         capture.message = UiParts.Text(scene, body, "Message", RebindCapture.Prompt, 60, y + 6, Width - 120, 50, 26, TextAnchor.MiddleCenter, UiParts.Gold, bold: true);
         y += 70;
         ScreenButton(scene, body, "Reset", "RESET TO DEFAULTS", 300, y, 420, capture.ResetAll);
-        ScreenButton(scene, body, "Done", "DONE   [Esc]", 780, y, 420, ui.CloseBindings);
+        ScreenButton(scene, body, "Done", "DONE   [Esc]", 780, y, 420, close);
         body.GetComponent<Engine.Ui.RectLayout>()!.SizeDelta = new System.Numerics.Vector2(Width, y + 88 + 40);
+        return screen;
     }
 }

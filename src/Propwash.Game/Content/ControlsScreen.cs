@@ -10,7 +10,7 @@ using static Propwash.Game.Content.MissionInterfaceLayout;
 namespace Propwash.Game.Content;
 
 /// <summary>
-/// The CONTROLS screen, opened from the mission's settings: per device a sensitivity slider (50 %..200 %) and an
+/// The CONTROLS screen, opened from the mission's settings and from the main menu: per device a sensitivity slider (50 %..200 %) and an
 /// invert-pitch switch, the stick's dead zone, the fire, rumble and screen-shake switches, and the way to the KEYS &amp;
 /// BUTTONS page (<see cref="BindingsScreen"/>). Every change is
 /// stored at once in <see cref="ControlSettings"/> and flies from the next frame.
@@ -30,12 +30,13 @@ public static class ControlsScreen
         (InputDevice.Tilt, "TILT"),
     ];
 
-    public static void Build(Scene scene, SceneObject canvas, UIController ui)
+    /// <summary>The page, inactive, on <paramref name="canvas"/>; DONE calls <paramref name="close"/> and KEYS &amp;
+    /// BUTTONS <paramref name="openBindings"/>.</summary>
+    public static SceneObject Build(Scene scene, SceneObject canvas, Action close, Action openBindings)
     {
         var settings = ControlSettings.For(scene.Runtime);
         var screen = Screen(scene, canvas, "ControlsPanel", Title, Width, 400);
         var body = Body(screen);
-        ui.controlsPanel = screen;
         float y = FirstRowY;
         foreach (var (device, caption) in Devices)
         {
@@ -61,9 +62,10 @@ public static class ControlsScreen
         Switch(scene, switches, 920, 420, () => settings.ScreenShake ? "SCREEN SHAKE: ON" : "SCREEN SHAKE: OFF", () => settings.ScreenShake = !settings.ScreenShake);
         y += RowHeight + 30;
 
-        ScreenButton(scene, body, "Bindings", "KEYS & BUTTONS", Width / 2 - 450, y, 420, ui.OpenBindings);
-        ScreenButton(scene, body, "Done", "DONE   [Esc]", Width / 2 + 30, y, 420, ui.CloseControls);
+        ScreenButton(scene, body, "Bindings", "KEYS & BUTTONS", Width / 2 - 450, y, 420, openBindings);
+        ScreenButton(scene, body, "Done", "DONE   [Esc]", Width / 2 + 30, y, 420, close);
         body.GetComponent<RectLayout>()!.SizeDelta = new Vector2(Width, y + 88 + 50);
+        return screen;
     }
 
     private static SceneObject Row(Scene scene, SceneObject body, string caption, float y)

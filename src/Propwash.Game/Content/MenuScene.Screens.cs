@@ -48,7 +48,8 @@ public static partial class MenuScene
         MenuParts.NewButton(scene, panel, "Privacy", "PRIVACY", 110, 680, 190, 80, Look.Quiet, 26).Click += menu.privacyPolicy;
         MenuParts.NewButton(scene, panel, "MoreGames", "MORE GAMES", 315, 680, 190, 80, Look.Quiet, 26).Click += menu.moreGames;
         MenuParts.NewButton(scene, panel, "RateUs", "RATE US", 520, 680, 190, 80, Look.Quiet, 26).Click += menu.RateUs;
-        MenuParts.NewButton(scene, panel, "Exit", "EXIT", 110, 790, 600, 80, Look.Quiet, 30).Click += menu.ExitOpen;
+        MenuParts.NewButton(scene, panel, "Controls", "CONTROLS", 110, 790, 290, 80, Look.Quiet, 30).Click += menu.ControlsOpen;
+        MenuParts.NewButton(scene, panel, "Exit", "EXIT", 420, 790, 290, 80, Look.Quiet, 30).Click += menu.ExitOpen;
 
         menu.cashTexts.Add(MenuParts.CashBadge(scene, panel));
         Footer(scene, panel);

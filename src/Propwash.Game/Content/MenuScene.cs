@@ -33,6 +33,7 @@ public static partial class MenuScene
         BuildNotEnoughCash(scene, canvasObject, menu);
         BuildExit(scene, canvasObject, menu);
         BuildPrivacy(scene, canvasObject, menu);
+        BuildControls(scene, canvasObject, menu);
         BuildConsent(scene, canvasObject, menu);
         BuildLoading(scene, canvasObject, menu);
     }

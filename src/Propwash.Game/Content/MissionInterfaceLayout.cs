@@ -27,8 +27,8 @@ public static class MissionInterfaceLayout
         TutorialLayout.Build(scene, screens, ui);
         MissionScreensLayout.Build(scene, screens, ui);
         SettingsScreen.Build(scene, screens, ui);
-        ControlsScreen.Build(scene, screens, ui);
-        BindingsScreen.Build(scene, screens, ui);
+        ui.controlsPanel = ControlsScreen.Build(scene, screens, ui.CloseControls, ui.OpenBindings);
+        ui.bindingsPanel = BindingsScreen.Build(scene, screens, ui.CloseBindings);
     }
 
     /// <summary>A label over the 3D view: rimmed so it reads over white cloud and explosion flashes alike.</summary>

@@ -194,6 +194,7 @@ public sealed partial class MenuManager
     public void Back()
     {
         if (loadingPanel!.ActiveSelf || consentPanel!.ActiveSelf) return;
+        if (BackInControls()) return;
         if (privacyPanel!.ActiveSelf) ClosePrivacyPolicy();
         else if (exitPanel!.ActiveSelf) exitCancelled();
         else if (notEnoughCashPanel!.ActiveSelf) CloseNotEnoughCash();
