@@ -5,7 +5,7 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>
 /// The game's typeface (regular and bold) rasterised at a ladder of pixel sizes. Text is drawn from the smallest
 /// size at or above the wanted one and scaled down with filtering, so it stays crisp at every canvas scale.
-/// Rasterising takes longer than opening the window, so it runs on workers from start-up (<see cref="Rasterise"/>)
+/// Rasterising takes longer than opening the window, so it runs on a worker from start-up (<see cref="Rasterise"/>)
 /// and only the upload waits for the window (<see cref="Upload"/>).
 /// </summary>
 internal sealed class FontSet
@@ -24,8 +24,9 @@ internal sealed class FontSet
     }
 
     /// <summary>
-    /// Rasterises every face at every size on the workers, from the output's assets folder (null for a face whose
-    /// file is missing: raylib's built-in face stands in). Needs no window.
+    /// Rasterises every face at every size on a worker, from the output's assets folder (null for a face whose
+    /// file is missing: raylib's built-in face stands in). Needs no window. One worker, not several: the C library keeps
+    /// a native heap for each thread the rasteriser allocates on, and gives little of it back.
     /// </summary>
     public static Task<Rasterised?[]> Rasterise() => Task.Run(() =>
     {
@@ -41,7 +42,7 @@ internal sealed class FontSet
             }
             var data = File.ReadAllBytes(path);
             int face = f;
-            Parallel.For(0, Sizes.Length, s => faces[face * Sizes.Length + s] = Rasterised.Make(data, Sizes[s], codepoints));
+            for (int s = 0; s < Sizes.Length; s++) faces[face * Sizes.Length + s] = Rasterised.Make(data, Sizes[s], codepoints);
         }
         return faces;
     });

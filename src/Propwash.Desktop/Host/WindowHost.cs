@@ -63,6 +63,9 @@ internal sealed class WindowHost
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         if (recorder is null) AudioOutput.Start(runtime);
         loadStartScene();
+        // Start-up leaves its working memory behind (the ground's builders, the sound synthesis): one compacting
+        // collection before the first picture gives it back to the system before the first uploads.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GuiPainter.Load(faces);
         Task<byte[][]>? icon = null;
 
