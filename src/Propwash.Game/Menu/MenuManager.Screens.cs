@@ -46,12 +46,25 @@ public sealed partial class MenuManager
         }
         else if (ui.Selected is { } selected)
         {
-            lastFocus = selected;
+            // Only the menu's own controls: an advertisement's button is gone by the time the focus comes back.
+            if (IsWithin(selected.SceneObject, SceneObject)) lastFocus = selected;
         }
-        else if (!ui.ModalUp && lastFocus.Exists() && lastFocus!.Navigable && lastFocus.Interactable && lastFocus.SceneObject.ActiveInHierarchy)
+        else if (!ui.ModalUp && lastFocus.Exists() && lastFocus!.Navigable && lastFocus.SceneObject.ActiveInHierarchy)
         {
-            ui.Select(lastFocus);
+            // A control that went out of use under the focus (a free-cash offer resting after its reward) hands the
+            // focus to the screen's first working control, so the keyboard never loses its ring.
+            if (!lastFocus.Interactable) lastFocus = FirstWorkingControl();
+            if (lastFocus is not null) ui.Select(lastFocus);
         }
+    }
+
+    private Selectable? FirstWorkingControl()
+    {
+        selectables.Clear();
+        SceneObject.GetComponentsInChildren(selectables, includeInactive: false);
+        foreach (var s in selectables)
+            if (s.Navigable && s.Interactable && s.SceneObject.ActiveInHierarchy) return s;
+        return null;
     }
 
     public void PlayBtn()

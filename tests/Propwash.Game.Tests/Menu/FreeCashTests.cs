@@ -31,6 +31,33 @@ public class FreeCashTests
     }
 
     [Fact]
+    public void AnOfferChosenWithTheKeyboardKeepsAFocusRingOnTheMenuWhenItRests()
+    {
+        using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 100));
+        var menu = world.Menu();
+        world.Step();
+        Presses.Key(world, Engine.Input.Key.Down);
+        var offer = world.ButtonIn(menu.mainMenuPanel!, "Reward250");
+        Assert.Same(offer, world.Runtime.Ui.Selected);
+        menu.RequestReward250Cash();
+        // The advertisement comes up over the menu with the focus on its own button, pays, and goes.
+        var card = world.Scene.CreateObject("Advertisement");
+        card.AddComponent<Canvas>(c => c.Modal = true);
+        var (close, _) = Propwash.Game.Content.UiParts.NewButton(world.Scene, card, "Close", "CLOSE", 0, 0, 300, 80, 30);
+        world.Step();
+        world.Runtime.Ui.Select(close);
+        world.Step();
+        menu.OnRewardAdCompleted();
+        card.Destroy();
+        world.Step();
+        world.Step();
+        var focus = world.Runtime.Ui.Selected;
+        Assert.NotNull(focus);
+        Assert.True(focus.Interactable);
+        Assert.Same(world.ButtonIn(menu.mainMenuPanel!, "Play"), focus);
+    }
+
+    [Fact]
     public void AnOfferWithNoAdvertisementReadySaysSoForThreeSecondsAndPaysNothing()
     {
         using var world = MenuWorld.AtMainMenu(s => SavedKeys.Cash.Write(s, 300));
