@@ -77,7 +77,7 @@ internal sealed class FontSet
         return rim;
     }
 
-    /// <summary>A copy of a font atlas whose coverage is spread to the largest within <paramref name="radius"/> pixels across and down (white letters).</summary>
+    /// <summary>A copy of a font atlas whose coverage is spread to the largest within <paramref name="radius"/> pixels across and down (white letters, grey and alpha like the atlas itself).</summary>
     private static unsafe Texture2D GrownAtlas(Texture2D atlas, int radius)
     {
         var image = Raylib.LoadImageFromTexture(atlas);
@@ -101,6 +101,7 @@ internal sealed class FontSet
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = most;
             }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         var grown = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref grown);
