@@ -62,9 +62,7 @@ public static class MissionScreensLayout
         ui.levelRewardLabel = Row(scene, body, "Level reward", 150);
         ui.earnedCashLabel = Row(scene, body, "Battle cash", 220);
         ui.completeBalanceLabel = Row(scene, body, "Your balance", 290, gold: true);
-        var doubling = ScreenButton(scene, body, "DoubleCoins", $"DOUBLE COINS  +{Missions.Progression.DoubleCoinsReward}  (watch an advert)", 100, 420, 840, ui.DoubleCoinsAD);
-        doubling.GetComponent<Image>()!.Color = UiParts.ChosenColor;
-        ui.doubleCoinsButton = doubling.SceneObject;
+        ui.doubleCoinsButton = AdvertButton(scene, body, "DoubleCoins", $"DOUBLE COINS  +{Missions.Progression.DoubleCoinsReward}", 420, ui.DoubleCoinsAD);
         ui.levelCompletePanel = screen;
     }
 
@@ -76,9 +74,7 @@ public static class MissionScreensLayout
         ScreenButton(scene, body, "Menu", "MENU  [Esc]", 540, 480, 340, ui.Menu);
         UiParts.Text(scene, body, "Words", "Your plane went down. Get back in the fight, or try the mission again.", 80, 140, 880, 60, 30, TextAnchor.MiddleCenter, UiParts.Muted);
         ui.failedBalanceLabel = Row(scene, body, "Your balance", 220, gold: true);
-        var revive = ScreenButton(scene, body, "Revive", "REVIVE HERE  (watch an advert)", 100, 340, 840, ui.RevivePlayerAD);
-        revive.GetComponent<Image>()!.Color = UiParts.ChosenColor;
-        ui.reviveButton = revive.SceneObject;
+        ui.reviveButton = AdvertButton(scene, body, "Revive", "REVIVE HERE", 340, ui.RevivePlayerAD);
         ui.levelFailedPanel = screen;
     }
 
@@ -109,6 +105,14 @@ public static class MissionScreensLayout
         Column(scene, body, "Meaning", meaning, 750, 740, UiParts.Ink);
         UiParts.Text(scene, body, "Goal", "Fly through the rings one after another (the gold marker shows the next); shoot down every enemy to win.", 70, 860, 1420, 50, 26, TextAnchor.MiddleLeft, UiParts.Muted);
         ui.helpPanel = screen;
+    }
+
+    /// <summary>A wide button in the reward colour whose reward comes with a rewarded advertisement.</summary>
+    private static SceneObject AdvertButton(Scene scene, SceneObject body, string name, string reward, float y, Action onClick)
+    {
+        var button = ScreenButton(scene, body, name, reward + "  (watch an advert)", 100, y, 840, onClick);
+        button.GetComponent<Image>()!.Color = UiParts.ChosenColor;
+        return button.SceneObject;
     }
 
     private static TextLabel Column(Scene scene, SceneObject body, string name, string lines, float x, float w, Engine.Rendering.Color color)
