@@ -16,7 +16,6 @@ internal static class UiParts
     public static readonly Color PanelColor = new(0.06f, 0.08f, 0.11f, 0.82f);
     public static readonly Color ButtonColor = new(0.2f, 0.4f, 0.64f);
     public static readonly Color ChosenColor = new(0.86f, 0.6f, 0.16f);
-    public static readonly Color LockedColor = new(0.26f, 0.28f, 0.32f);
     public static readonly Color Ink = new(0.94f, 0.95f, 0.97f);
     public static readonly Color Muted = new(0.64f, 0.7f, 0.78f);
     public static readonly Color Gold = new(1f, 0.84f, 0.34f);
