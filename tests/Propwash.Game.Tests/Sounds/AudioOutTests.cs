@@ -3,6 +3,7 @@ using Propwash.Engine.Diagnostics;
 using Propwash.Engine.Storage;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Tests.Desktop;
+using static Propwash.Game.Tests.Sounds.Loudness;
 
 namespace Propwash.Game.Tests.Sounds;
 
@@ -60,12 +61,5 @@ public class AudioOutTests
         var samples = new float[data / 2];
         for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44 + 2 * i)) / 32768f;
         return (rate, channels, samples);
-    }
-
-    private static float Rms(float[] s, int from, int to)
-    {
-        double sum = 0;
-        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
-        return (float)Math.Sqrt(sum / (to - from));
     }
 }

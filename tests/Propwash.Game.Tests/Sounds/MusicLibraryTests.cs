@@ -1,5 +1,6 @@
 using Propwash.Engine.Audio;
 using Propwash.Game.Content.Sounds;
+using static Propwash.Game.Tests.Sounds.Loudness;
 
 namespace Propwash.Game.Tests.Sounds;
 
@@ -38,19 +39,5 @@ public class MusicLibraryTests
         var flight = await MusicLibrary.Tracks.Flight;
         var briefing = await MusicLibrary.Tracks.Briefing;
         Assert.Equal(3, new[] { menu.Samples.Length, flight.Samples.Length, briefing.Samples.Length }.Distinct().Count());
-    }
-
-    private static float Rms(float[] s, int from, int to)
-    {
-        double sum = 0;
-        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
-        return (float)Math.Sqrt(sum / (to - from));
-    }
-
-    private static float RmsStep(float[] s)
-    {
-        double sum = 0;
-        for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }
-        return (float)Math.Sqrt(sum / (s.Length - 1));
     }
 }

@@ -1,6 +1,7 @@
 using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Game.Content.Sounds;
+using static Propwash.Game.Tests.Sounds.Loudness;
 
 namespace Propwash.Game.Tests.Sounds;
 
@@ -107,18 +108,4 @@ public class SoundBankTests
     }
 
     private static AudioClip Clip(string name) => (AudioClip)typeof(SoundBank).GetProperty(name)!.GetValue(Bank.Value)!;
-
-    private static float Rms(float[] s, int from, int to)
-    {
-        double sum = 0;
-        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
-        return (float)Math.Sqrt(sum / (to - from));
-    }
-
-    private static float RmsStep(float[] s)
-    {
-        double sum = 0;
-        for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }
-        return (float)Math.Sqrt(sum / (s.Length - 1));
-    }
 }

@@ -1,0 +1,21 @@
+namespace Propwash.Game.Tests.Sounds;
+
+/// <summary>Measures of a stretch of samples that the sound tests judge loudness and seams by.</summary>
+internal static class Loudness
+{
+    /// <summary>Root mean square of samples [<paramref name="from"/>, <paramref name="to"/>).</summary>
+    public static float Rms(float[] s, int from, int to)
+    {
+        double sum = 0;
+        for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
+        return (float)Math.Sqrt(sum / (to - from));
+    }
+
+    /// <summary>Root mean square of the step from each sample to the next: the typical size of a join.</summary>
+    public static float RmsStep(float[] s)
+    {
+        double sum = 0;
+        for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }
+        return (float)Math.Sqrt(sum / (s.Length - 1));
+    }
+}
