@@ -29,34 +29,41 @@ internal static partial class GuiPainter
         float degrees = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
         bool upright = MathF.Abs(degrees) < 0.01f;
         var font = fonts!.For(px, c.Bold);
-        var layout = LayOut(c.Text, font, px, c.Rect.Width * scale, c.WordWrap, c.Bold);
+        // One unwrapped line is drawn as it stands; only wrapped or several-line text is laid out (and cached), so
+        // the readouts' changing numbers never churn the cache.
+        var layout = c.WordWrap || c.Text.Contains('\n') ? LayOut(c.Text, font, px, c.Rect.Width * scale, c.WordWrap, c.Bold) : null;
+        int lineCount = layout?.Lines.Length ?? 1;
 
         var r = c.Rect;
         float lineLocal = px * LineSpacing / scale;
-        float blockLocal = (layout.Lines.Length - 1) * lineLocal + px / scale;
+        float blockLocal = (lineCount - 1) * lineLocal + px / scale;
         float top = c.Alignment switch
         {
             TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => r.Y + (r.Height - blockLocal) / 2,
             TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => r.YMax - blockLocal,
             _ => r.Y,
         };
+        // A single line's width is measured with the letters' own font, so the rim lines up under them.
+        float singleWidth = layout is null ? Measure(font, c.Text, px) : 0;
         if (c.Outline.A > 0)
         {
             // The rim: the same letters from an atlas whose glyphs are grown by the rim's width, underneath.
             int radius = Math.Clamp((int)MathF.Round(c.OutlineWidth * scale * font.BaseSize / px), 1, Math.Max(1, font.GlyphPadding));
-            DrawLines(in c, fonts!.Rim(font, radius), layout, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Outline));
+            DrawLines(in c, fonts!.Rim(font, radius), layout, singleWidth, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Outline));
         }
-        DrawLines(in c, font, layout, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Color));
+        DrawLines(in c, font, layout, singleWidth, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Color));
     }
 
-    private static void DrawLines(in GuiCommand c, Font font, TextLayout layout, float top, float lineLocal, float scale,
-        float px, float degrees, bool upright, Color color)
+    private static void DrawLines(in GuiCommand c, Font font, TextLayout? layout, float singleWidth, float top, float lineLocal,
+        float scale, float px, float degrees, bool upright, Color color)
     {
         var r = c.Rect;
         var m = c.Matrix;
-        for (int i = 0; i < layout.Lines.Length; i++)
+        int lineCount = layout?.Lines.Length ?? 1;
+        for (int i = 0; i < lineCount; i++)
         {
-            float w = layout.Widths[i] / scale;
+            string text = layout?.Lines[i] ?? c.Text!;
+            float w = (layout?.Widths[i] ?? singleWidth) / scale;
             float left = c.Alignment switch
             {
                 TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => r.X + (r.Width - w) / 2,
@@ -65,7 +72,7 @@ internal static partial class GuiPainter
             };
             var at = Vector2.Transform(new Vector2(left, top + i * lineLocal), m);
             if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            Raylib.DrawTextPro(font, layout.Lines[i], at, Vector2.Zero, degrees, px, 0, color);
+            Raylib.DrawTextPro(font, text, at, Vector2.Zero, degrees, px, 0, color);
         }
     }
 

@@ -15,8 +15,7 @@ namespace Propwash.Engine.Ui;
 /// </summary>
 public sealed class WaypointMarkers : Component
 {
-    private readonly List<int> shownDistance = new();
-    private readonly List<string> distanceText = new();
+    private static readonly string?[] Metres = new string?[20000];
 
     public Camera? ViewCamera { get; set; }
 
@@ -72,7 +71,7 @@ public sealed class WaypointMarkers : Component
             if (ShowDistance)
             {
                 float d = Vector3.Distance(ViewCamera!.Transform.Position, world);
-                Gui.Label(new Rect(gui.X - 60, gui.Y + half.Y + 2, 120, 24), DistanceText(i, d), LabelStyle);
+                Gui.Label(new Rect(gui.X - 60, gui.Y + half.Y + 2, 120, 24), DistanceText(d), LabelStyle);
             }
         }
     }
@@ -89,20 +88,14 @@ public sealed class WaypointMarkers : Component
         return centre + d * k;
     }
 
-    /// <summary>The distance in whole metres as text, remade only when the number changes.</summary>
-    private string DistanceText(int index, float distance)
+    /// <summary>
+    /// The distance in whole metres as text, each made once per process: a marker's distance changes nearly every
+    /// frame in flight, and the same few thousand values come round again.
+    /// </summary>
+    private static string DistanceText(float distance)
     {
-        while (shownDistance.Count <= index)
-        {
-            shownDistance.Add(-1);
-            distanceText.Add("");
-        }
         int m = (int)distance;
-        if (shownDistance[index] != m)
-        {
-            shownDistance[index] = m;
-            distanceText[index] = m.ToString(CultureInfo.InvariantCulture) + " m";
-        }
-        return distanceText[index];
+        if ((uint)m >= (uint)Metres.Length) return m.ToString(CultureInfo.InvariantCulture) + " m";
+        return Metres[m] ??= m.ToString(CultureInfo.InvariantCulture) + " m";
     }
 }

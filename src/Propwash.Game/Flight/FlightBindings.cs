@@ -70,8 +70,10 @@ public sealed partial class FlightBindings : Component
 
         settings ??= ControlSettings.For(Runtime);
         settings.NoticeDevice(Input);
-        foreach (var binding in All)
+        // By index: a loop over the read-only list would box its enumerator every frame.
+        for (int k = 0; k < All.Count; k++)
         {
+            var binding = All[k];
             int i = (int)binding.Action;
             bool now = settings.Bindings.IsHeld(binding.Action, Input) || (binding.Action == FlightAction.Fire && (TriggerPulled() || MouseFiring()));
             bool was = held[i];
