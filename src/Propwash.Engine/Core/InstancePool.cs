@@ -4,7 +4,4 @@ namespace Propwash.Engine.Core;
 internal sealed class InstancePool
 {
     public Stack<SceneObject> Parked { get; } = new();
-
-    /// <summary>How many components the builder adds to a root: an instance that lost one is not reused.</summary>
-    public int ComponentCount { get; set; }
 }

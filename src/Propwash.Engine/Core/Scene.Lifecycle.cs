@@ -178,7 +178,7 @@ public sealed partial class Scene
         if (o.Parent is null) RemoveRoot(o);
         else o.Parent.ChildList.Remove(o);
         var pool = o.PooledIn;
-        if (pool is not null && o.Reusable(pool.ComponentCount))
+        if (pool is not null && o.Reusable())
         {
             o.Unhook();
             pool.Parked.Push(o);

@@ -40,6 +40,12 @@ public sealed partial class Scene
     /// <summary>Makes an object, active unless its parent is inactive. Its components' creation runs as they are added.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, string tag = Untagged)
     {
+        if (parent is { Rebuilding: true })
+        {
+            var again = parent.NextChild(name, tag, nextOrder++);
+            ObjectCount++;
+            return again;
+        }
         var o = new SceneObject(this, name, tag, nextOrder++);
         Place(o, parent);
         RefreshActivity(o);
@@ -58,7 +64,7 @@ public sealed partial class Scene
         if (pool is not null)
         {
             root.PooledIn = pool;
-            pool.ComponentCount = root.Components.Count;
+            root.NoteBuilt();
         }
         root.Transform.SetPositionAndRotation(position, rotation);
         root.SetActive(true);
@@ -67,9 +73,10 @@ public sealed partial class Scene
 
     private SceneObject Revive(SceneObject root, Template template, Vector3 position, Quaternion rotation, SceneObject? parent)
     {
-        root.Revive(template, nextOrder++);
+        root.Revive(template.Name, template.Tag, active: false, nextOrder++);
         Place(root, parent);
-        root.Rebuild(template);
+        template.Build(root);
+        root.EndRebuild();
         root.Transform.SetPositionAndRotation(position, rotation);
         root.SetActive(true);
         return root;

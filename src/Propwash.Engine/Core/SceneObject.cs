@@ -39,6 +39,8 @@ public sealed class SceneObject
 
     /// <summary>While the builder runs again over a reused instance, the next of its components to hand back; otherwise -1.</summary>
     private int replayAt = -1;
+    private int replayChildAt = -1;
+    private int builtComponents, builtChildren;
 
     /// <summary>Bumped whenever the object leaves the active hierarchy; sequences started before stop.</summary>
     internal int ActivationEpoch { get; private set; }
@@ -118,7 +120,7 @@ public sealed class SceneObject
         {
             c = replayAt < components.Count && components[replayAt].GetType() == typeof(T)
                 ? (T)components[replayAt++]
-                : throw new InvalidOperationException($"The builder of \"{Name}\" added other components when reused");
+                : throw Diverged();
             c.Revive();
         }
         else
@@ -134,8 +136,25 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
-    /// <summary>A destroyed pooled instance can be reused when it is whole: no child and no component taken off.</summary>
-    internal bool Reusable(int componentCount) => ChildList.Count == 0 && components.Count == componentCount;
+    /// <summary>
+    /// A destroyed pooled instance can be reused when it is as its builder made it: every object of the tree still
+    /// holds the components and children it was built with.
+    /// </summary>
+    internal bool Reusable()
+    {
+        if (components.Count != builtComponents || ChildList.Count != builtChildren) return false;
+        for (int i = 0; i < ChildList.Count; i++)
+            if (!ChildList[i].Reusable()) return false;
+        return true;
+    }
+
+    /// <summary>After the first build of a pooled instance: what every object of the tree was built with.</summary>
+    internal void NoteBuilt()
+    {
+        builtComponents = components.Count;
+        builtChildren = ChildList.Count;
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].NoteBuilt();
+    }
 
     /// <summary>Leaves the tree it was destroyed in: a parked instance hangs nowhere.</summary>
     internal void Unhook()
@@ -144,27 +163,45 @@ public sealed class SceneObject
         Transform.ResetPose();
     }
 
-    /// <summary>Brings a parked instance back to life as a new object would start: inactive, named and tagged by its template, in a new place of the scene order.</summary>
-    internal void Revive(Template template, long order)
+    /// <summary>
+    /// Brings an object of a parked instance back to life as a new one would start (<paramref name="active"/>, named and
+    /// tagged as its builder asks, in a new place of the scene order), ready to hand back its components and
+    /// children, in the order they were made, to the builder running again.
+    /// </summary>
+    internal void Revive(string name, string tag, bool active, long order)
     {
         IsDestroyed = false;
         DestroyPending = false;
-        activeSelf = false;
-        Name = template.Name;
-        tag = template.Tag;
+        activeSelf = active;
+        Name = name;
+        this.tag = tag;
         Order = order;
         Life++;
+        if (Parent is not null) Transform.ResetPose();
+        replayAt = 0;
+        replayChildAt = 0;
     }
 
-    /// <summary>Runs <paramref name="template"/>'s builder again over a revived instance, handing back its components in the order it made them.</summary>
-    internal void Rebuild(Template template)
+    /// <summary>The builder running again over a revived instance asks for its next child object.</summary>
+    internal bool Rebuilding => replayAt >= 0;
+
+    internal SceneObject NextChild(string name, string tag, long order)
     {
-        replayAt = 0;
-        template.Build(this);
-        if (replayAt != components.Count)
-            throw new InvalidOperationException($"The builder of \"{Name}\" added other components when reused");
-        replayAt = -1;
+        if (replayChildAt >= ChildList.Count) throw Diverged();
+        var child = ChildList[replayChildAt++];
+        child.Revive(name, tag, active: true, order);
+        return child;
     }
+
+    /// <summary>The builder is done: it must have asked for everything the tree holds.</summary>
+    internal void EndRebuild()
+    {
+        if (replayAt != components.Count || replayChildAt != ChildList.Count) throw Diverged();
+        replayAt = replayChildAt = -1;
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].EndRebuild();
+    }
+
+    private InvalidOperationException Diverged() => new($"The builder of \"{Root.Name}\" made other objects when reused");
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class

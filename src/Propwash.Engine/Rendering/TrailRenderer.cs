@@ -49,6 +49,12 @@ public sealed class TrailRenderer : Component
     /// <summary>Forgets every point (a pooled bullet reused elsewhere must not draw a line from its last flight).</summary>
     public void Clear() => count = 0;
 
+    protected internal override void OnReuse()
+    {
+        head = count = 0;
+        Emitting = true;
+    }
+
     /// <summary>The first point is laid at the end of the first frame, after the object was placed for it.</summary>
     protected internal override void OnActivate()
     {

@@ -13,6 +13,9 @@ public class Explosion : Component
     public int radius;
     public List<AudioClip> sounds = new();
 
+    // The builder adds the sounds again.
+    protected override void OnReuse() => sounds.Clear();
+
     protected override void OnFirstRun()
     {
         var position = Transform.Position;

@@ -18,6 +18,8 @@ public class ExplosionObject : Component
     public float debrisLifetime = 2;
     public bool randomScale;
 
+    protected override void OnReuse() => sounds.Clear();
+
     protected override void OnFirstRun()
     {
         var position = Transform.Position;

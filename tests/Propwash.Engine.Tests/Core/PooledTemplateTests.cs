@@ -59,6 +59,46 @@ public class PooledTemplateTests
         Assert.Equal(2, world.Scene.ObjectCount);
     }
 
+    private static readonly Template Tree = new("Blast", "Effect", root =>
+    {
+        root.AddComponent<Spark>(static s => s.Configured++);
+        var smoke = root.Scene.CreateObject("Smoke", root, "Effect");
+        smoke.Transform.LocalPosition = new Vector3(0, 1, 0);
+        smoke.AddComponent<Spark>(static s => s.Configured++);
+    }) { Pooled = true };
+
+    [Fact]
+    public void A_reused_tree_brings_back_its_children_and_their_components()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        var first = world.Scene.Instantiate(Tree, Vector3.Zero, Quaternion.Identity);
+        var smoke = first.Find("Smoke")!;
+        var spark = smoke.GetComponent<Spark>()!;
+        smoke.Transform.LocalPosition = new Vector3(5, 5, 5);
+        world.Runner.Step();
+        first.Destroy();
+        world.Runner.Step();
+        Assert.False(smoke.Exists());
+
+        var second = world.Scene.Instantiate(Tree, new Vector3(10, 0, 0), Quaternion.Identity);
+        world.Runner.Step();
+        Assert.Same(first, second);
+        Assert.Same(smoke, second.Find("Smoke"));
+        Assert.True(smoke.Exists() && smoke.ActiveInHierarchy);
+        Assert.Equal(new Vector3(10, 1, 0), smoke.Transform.Position);
+        Assert.Equal((2, 2, 2), (spark.Configured, spark.Creations, spark.FirstRuns));
+        Assert.Equal(2, world.Scene.ObjectCount);
+        Assert.Equal(2, world.Scene.CountWithTag("Effect"));
+
+        // A tree that lost a child is not reused.
+        smoke.Destroy();
+        world.Runner.Step();
+        second.Destroy();
+        world.Runner.Step();
+        Assert.NotSame(second, world.Scene.Instantiate(Tree, Vector3.Zero, Quaternion.Identity));
+    }
+
     [Fact]
     public void An_instance_that_lost_a_component_or_gained_a_child_is_not_reused()
     {

@@ -36,4 +36,34 @@ public class ShootingAllocationTests
         }
         Assert.Equal(0, least);
     }
+
+    /// <summary>
+    /// An explosion every half second (fireball, flash and smoke, seven debris pieces, a push and a sound), each
+    /// ending on its own timer: the reused ones are built as the first was (one sound, the same debris), and once
+    /// the pools are full a frame allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Repeated_explosions_are_rebuilt_alike_and_allocate_nothing()
+    {
+        using var world = new CombatWorld();
+        int frame = 0;
+        Propwash.Engine.Core.SceneObject? last = null;
+        world.Runner.BeforeFrame = _ =>
+        {
+            if (frame++ % 30 == 0) last = world.Scene.Instantiate(CombatEffects.Explosion, new Vector3(0, 50, 0), Quaternion.Identity);
+        };
+        world.Step(600);
+        var blast = last!.GetComponent<Propwash.Game.Combat.Explosion>()!;
+        Assert.Single(blast.sounds);
+        Assert.Equal(3, last.Children.Count);
+
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(120);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
 }

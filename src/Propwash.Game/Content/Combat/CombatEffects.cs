@@ -31,9 +31,9 @@ public static class CombatEffects
 
     public static readonly Template Shell = new("Shell", GameTags.Particle, root =>
     {
-        root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Shell);
-        root.AddComponent<RigidBody>(b => { b.Mass = 0.02f; b.Drag = 0.5f; });
-    });
+        root.AddComponent<MeshRenderer>(static r => r.Mesh = CombatMeshes.Shell);
+        root.AddComponent<RigidBody>(static b => { b.Mass = 0.02f; b.Drag = 0.5f; });
+    }) { Pooled = true };
 
     /// <summary>A spray of sparks where a bullet strikes.</summary>
     public static readonly Template Sparks = new("Sparks", GameTags.Particle, root =>
@@ -49,45 +49,46 @@ public static class CombatEffects
 
     public static readonly Template DebrisChunk = new("Debris", GameTags.Particle, root =>
     {
-        root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Debris);
-        root.AddComponent<RigidBody>(b => { b.Mass = 0.5f; b.Drag = 0.2f; b.AngularDrag = 0.1f; });
-        root.AddComponent<TrailRenderer>(t =>
+        root.AddComponent<MeshRenderer>(static r => r.Mesh = CombatMeshes.Debris);
+        root.AddComponent<RigidBody>(static b => { b.Mass = 0.5f; b.Drag = 0.2f; b.AngularDrag = 0.1f; });
+        root.AddComponent<TrailRenderer>(static t =>
         {
             t.Time = 0.7f; t.StartWidth = 0.5f; t.EndWidth = 0.1f; t.MinVertexDistance = 0.8f; t.MaxPoints = 24;
             t.StartColor = SmokeDark; t.EndColor = SmokeGone;
         });
-    });
+    }) { Pooled = true };
 
     /// <summary>A fireball with a flash, a pall of smoke, a push on what is near and scattered debris.</summary>
-    public static readonly Template Explosion = new("Explosion", GameTags.Particle, root => BuildExplosion(root, scale: 1f));
+    public static readonly Template Explosion = new("Explosion", GameTags.Particle, root => BuildExplosion(root, scale: 1f)) { Pooled = true };
 
+    // Built inside a template's builder (the root still inactive), so values are set after adding rather than
+    // through capturing callbacks: a reused explosion is rebuilt without allocating.
     private static void BuildExplosion(SceneObject root, float scale)
     {
         var blast = root.AddComponent<Propwash.Game.Combat.Explosion>(static x => x.force = 400);
         blast.radius = (int)(15 * scale);
         blast.sounds.Add(SoundBank.For(root.Scene.Runtime).Explosion);
-        root.AddComponent<ExplosionObject>(x =>
+        var debris = root.AddComponent<ExplosionObject>(static x =>
         {
-            x.debrisTemplate = DebrisChunk; x.debrisCount = (int)(7 * scale); x.force = new Vector3(150, 250, 150);
+            x.debrisTemplate = DebrisChunk; x.force = new Vector3(150, 250, 150);
             x.randomScale = true; x.maxScale = 2; x.debrisLifetime = 2.5f;
         });
+        debris.debrisCount = (int)(7 * scale);
         Burst(root, "Flash", 1, 0.12f, 0, 14 * scale, 20 * scale, new Color(1f, 1f, 0.85f), new Color(1f, 0.8f, 0.4f, 0f), additive: true);
         Burst(root, "Fireball", 36, 0.8f, 9 * scale, 2.5f * scale, 5.5f * scale, FireHot, FireCool, additive: true);
         Burst(root, "Smoke", 22, 2.6f, 4 * scale, 3f * scale, 9f * scale, SmokeDark, SmokeGone, additive: false, rise: -1.2f);
-        root.AddComponent<DeadTime>(d => d.lifetime = 4);
+        root.AddComponent<DeadTime>(static d => d.lifetime = 4);
     }
 
     private static void Burst(SceneObject root, string name, int count, float lifetime, float speed,
         float startSize, float endSize, Color start, Color end, bool additive, float rise = 0)
     {
-        root.Scene.CreateObject(name, root, GameTags.Particle).AddComponent<ParticleEmitter>(e =>
-        {
-            e.Burst = count; e.EmissionRate = 0; e.Duration = 0.05f;
-            e.Lifetime = lifetime; e.LifetimeVariation = lifetime * 0.25f;
-            e.Speed = speed; e.SpeedVariation = speed * 0.5f; e.Spread = 180; e.Damping = 0.3f; e.Gravity = rise;
-            e.StartSize = startSize; e.EndSize = endSize; e.StartColor = start; e.EndColor = end;
-            e.Additive = additive; e.MaxParticles = count;
-        });
+        var e = root.Scene.CreateObject(name, root, GameTags.Particle).AddComponent<ParticleEmitter>();
+        e.Burst = count; e.EmissionRate = 0; e.Duration = 0.05f;
+        e.Lifetime = lifetime; e.LifetimeVariation = lifetime * 0.25f;
+        e.Speed = speed; e.SpeedVariation = speed * 0.5f; e.Spread = 180; e.Damping = 0.3f; e.Gravity = rise;
+        e.StartSize = startSize; e.EndSize = endSize; e.StartColor = start; e.EndColor = end;
+        e.Additive = additive; e.MaxParticles = count;
     }
 
     /// <summary>
