@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Propwash.Game.Tests.Desktop;
 
-/// <summary>Starts the built game (beside the tests' own files) as a separate process, optionally on a virtual display.</summary>
+/// <summary>
+/// Starts the built game (beside the tests' own files) as a separate process, optionally on a virtual display of
+/// its own (not through xvfb-run, whose clean-up can fail on a busy machine and change the exit status).
+/// </summary>
 internal static class GameProcess
 {
     public static readonly string? XvfbRun = FindOnPath("xvfb-run");
@@ -21,7 +24,6 @@ internal static class GameProcess
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var command = new List<string>();
         if (user is not null) command.AddRange(["runuser", "-u", user, "--"]);
-        if (onVirtualDisplay) command.AddRange([XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"]);
         command.AddRange([dotnet, Path.Combine(AppContext.BaseDirectory, "Propwash.dll"), .. arguments]);
 
         var start = new ProcessStartInfo(command[0])
@@ -37,6 +39,8 @@ internal static class GameProcess
             else start.Environment[name] = value;
         }
 
+        using var display = onVirtualDisplay ? VirtualDisplay.Start() : null;
+        if (display is not null) start.Environment["DISPLAY"] = display.Name;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
