@@ -78,6 +78,20 @@ internal sealed class InputFeed : IDisposable
 
     public void Dispose() => clicks?.Dispose();
 
+    /// <summary>After a frame: the system pointer hidden or shown as the frame asked (<see cref="Engine.Rendering.RenderSettings.HidePointer"/>).</summary>
+    public void ApplyPointer(Engine.Rendering.RenderSettings render)
+    {
+        if (render.HidePointer != pointerHidden)
+        {
+            pointerHidden = render.HidePointer;
+            if (pointerHidden) Raylib.HideCursor();
+            else Raylib.ShowCursor();
+        }
+        render.HidePointer = false;
+    }
+
+    private bool pointerHidden;
+
     private void TakeQueuedPresses()
     {
         foreach (int code in tappedCodes) tapped[code] = false;

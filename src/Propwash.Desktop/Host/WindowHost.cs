@@ -82,6 +82,7 @@ internal sealed class WindowHost
             input.Feed(runtime.Input, width, height, dt, Game.Flight.ControlSettings.For(runtime).StickDeadZone);
             HandleWindowKeys(input);
             runtime.Frame(dt);
+            input.ApplyPointer(runtime.Render);
             if (recorder is not null) recorder.Frame(dt);
             else AudioOutput.Update(runtime);
 

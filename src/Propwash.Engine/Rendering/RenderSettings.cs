@@ -46,4 +46,8 @@ public sealed class RenderSettings
     public float ShakeSeconds { get; set; }
 
     internal List<Camera> CameraScratch { get; } = new(4);
+
+    /// <summary>Asked afresh every frame: while a frame sets it, the host hides the system pointer over the picture
+    /// (the mouse-aim circle stands in for it); the host clears it after each frame.</summary>
+    public bool HidePointer { get; set; }
 }

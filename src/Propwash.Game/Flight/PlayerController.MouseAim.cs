@@ -134,7 +134,7 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>The aim circle where the aim point lies, over flight only.</summary>
+    /// <summary>The aim circle where the aim point lies, over flight only; the system pointer is hidden meanwhile.</summary>
     private void DrawAimCircle()
     {
         if (!useMouseAim || !aimSet || aimCircleTexture is null || !controlsEnabled || Time.Scale <= 0 || !flightSystem.Exists()) return;
@@ -142,6 +142,7 @@ public sealed partial class PlayerController
         if (!camera.Exists()) return;
         var s = camera!.WorldToScreenPoint(flightSystem!.Transform.Position + aimDirection * AimDistance);
         if (s.Z <= 0) return;
+        Runtime.Render.HidePointer = true;
         var tex = aimCircleTexture;
         var at = Engine.Gui.ScreenSpace.ToGui(s, Gui.ScreenHeight);
         Gui.DrawTexture(new Engine.Gui.Rect(at.X - tex.Width / 2f, at.Y - tex.Height / 2f, tex.Width, tex.Height), tex);

@@ -139,14 +139,17 @@ public class MouseAimTests
     }
 
     [Fact]
-    public void The_circle_shows_only_in_flight_under_mouse_aim()
+    public void The_circle_shows_and_the_pointer_hides_only_in_flight_under_mouse_aim()
     {
         using var m = new AimedMission(level: 1);
         m.Step(2);
         Assert.True(m.DrawsCircle());
+        Assert.True(m.Runtime.Render.HidePointer);
         m.Ui.PauseGame();
+        m.Runtime.Render.HidePointer = false;
         m.Step(2);
         Assert.False(m.DrawsCircle());
+        Assert.False(m.Runtime.Render.HidePointer);
         m.Ui.ResumeGame();
         m.Ui.JoystickControl();
         m.Step(2);
