@@ -80,12 +80,30 @@ public sealed class HouseAdCard : Component
         SceneObject.Destroy();
     }
 
-    /// <summary>Once the card is gone (not while it still takes the input) the selection goes back below.</summary>
+    /// <summary>Once the card is gone (not while it still takes the input) the selection goes back below: to the
+    /// control it rested on, or, when the reward took that control away (double coins, a resting offer), to the first
+    /// working control beside it, so a keyboard player keeps a focus ring.</summary>
     protected override void OnDestroyed()
     {
         Time.Suspended = false;
-        Runtime.Ui.Select(selectedBelow.Exists() ? selectedBelow : null);
+        Runtime.Ui.Select(selectedBelow.Exists() ? Usable(selectedBelow!) : null);
     }
+
+    private static Selectable? Usable(Selectable below)
+    {
+        if (Works(below)) return below;
+        var near = new List<Selectable>();
+        for (var p = below.SceneObject.Parent; p is not null; p = p.Parent)
+        {
+            near.Clear();
+            p.GetComponentsInChildren(near);
+            foreach (var s in near)
+                if (Works(s)) return s;
+        }
+        return null;
+    }
+
+    private static bool Works(Selectable s) => s.Interactable && s.Navigable && s.SceneObject.ActiveInHierarchy;
 
     /// <summary>Writes the countdown only when its whole seconds change: no text is built per frame.</summary>
     private void ShowCountdown()

@@ -113,6 +113,24 @@ public class RewardsEndToEndTests
     }
 
     [Fact]
+    public void Double_coins_chosen_with_the_keyboard_leave_the_focus_on_the_complete_screens_next_button()
+    {
+        using var f = Airborne();
+        f.State.enemiesLeft = 0;
+        f.H.Seconds(4.2f);
+        Watch(f, CardUp(f, HouseCardKind.Interstitial));
+        var offer = f.Ui.doubleCoinsButton!.GetComponent<Engine.Ui.Button>()!;
+        f.Runtime.Ui.Select(offer);
+        Menu.Presses.Key(f.H.World, Engine.Input.Key.Enter);
+        Watch(f, CardUp(f, HouseCardKind.Rewarded));
+        Assert.False(f.Ui.doubleCoinsButton.ActiveSelf);
+        var focus = f.Runtime.Ui.Selected;
+        Assert.NotNull(focus);
+        Assert.True(focus.SceneObject.ActiveInHierarchy && focus.Interactable);
+        Assert.Equal("Next", focus.SceneObject.Name);
+    }
+
+    [Fact]
     public void Losing_the_focus_pauses_without_an_advertisement_the_players_own_pause_shows_one()
     {
         using var f = Airborne();
