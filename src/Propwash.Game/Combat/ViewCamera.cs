@@ -3,14 +3,14 @@ using Propwash.Engine.Rendering;
 
 namespace Propwash.Game.Combat;
 
-/// <summary>The camera the player's markers are projected with: the main camera (or the one rendering now) until
-/// one is known, then whichever camera is rendering now.</summary>
+/// <summary>The camera the player's markers are projected with: whichever camera is rendering now; while none is,
+/// the last one known, or else the main camera.</summary>
 internal static class ViewCamera
 {
     public static Camera? Follow(Scene scene, Camera? current)
     {
-        if (!current.Exists()) current = Camera.FindMain(scene) ?? Camera.FindCurrent(scene);
         var rendering = Camera.FindCurrent(scene);
-        return rendering.Exists() && rendering != current ? rendering : current;
+        if (rendering is not null) return rendering;
+        return current.Exists() ? current : Camera.FindMain(scene);
     }
 }
