@@ -49,24 +49,27 @@ public static class TutorialLayout
             t.thirdPanel = pages[2];
             t.hint = hint.SceneObject;
             t.panelLabels = labels;
-            t.panelText = Words;
+            var keys = ControlSettings.For(scene.Runtime).Bindings;
+            t.panelText = (page, scheme) => Words(page, scheme, keys);
         });
         skip.Click += tutorial.SkipTutorial;
         root.SetActive(false);
         ui.tutorialPanel = root;
     }
 
-    /// <summary>What panel <paramref name="page"/> says for <paramref name="scheme"/>, in desktop words.</summary>
-    public static string Words(int page, ControlScheme scheme) => page switch
+    /// <summary>What panel <paramref name="page"/> says for <paramref name="scheme"/>, in desktop words, naming the
+    /// keys and pad buttons as <paramref name="keys"/> binds them.</summary>
+    public static string Words(int page, ControlScheme scheme, BindingMap keys) => page switch
     {
         0 => scheme switch
         {
             ControlScheme.Joystick => "Steer with W A S D or the arrow keys: A / D roll and turn, W pushes the nose down, S pulls it up. "
                 + "A gamepad's left stick, or the on-screen stick in the lower left (drag it with the mouse), does the same.\n"
-                + "Shift speeds up, Ctrl slows down (the bumpers on a gamepad).",
+                + $"{keys.KeysText(FlightAction.SpeedUp)} speeds up, {keys.KeysText(FlightAction.SlowDown)} slows down "
+                + $"({keys.PadText(FlightAction.SpeedUp)} and {keys.PadText(FlightAction.SlowDown)} on a gamepad).",
             ControlScheme.Tilt => "Steer by tilting: J / L tip the stick left and right to roll and turn, I / K forward and back for nose down "
                 + "and up. Or hold the right mouse button and move the pointer away from the middle of the window.\n"
-                + "Shift (or the right bumper) speeds up.",
+                + $"{keys.KeysText(FlightAction.SpeedUp)} (or {keys.PadText(FlightAction.SpeedUp)}) speeds up.",
             ControlScheme.MouseAim => "Steer with the mouse: move it to put the white circle where you want to fly, and the plane "
                 + "banks and turns until its nose (the green sight) sits on it. The wheel sets the throttle; it stays where you leave it.\n"
                 + "Switch steering any time with 1, 2, 3, 4 or the buttons top right.",
@@ -74,11 +77,12 @@ public static class TutorialLayout
                 + "to bank and turn, down to climb, up to dive. The strip along the bottom left is the throttle: click near its "
                 + "right end for full power.\nSwitch steering any time with 1, 2, 3, 4 or the buttons top right.",
         },
-        1 => "Hold Space to fire (the FIRE button, or A or the right trigger on a gamepad). Q switches between guns and homing "
-            + "missiles (Y on a gamepad): keep an enemy in the sights until the frame locks on, then fire.\n"
-            + "X switches auto-shoot: your guns fire by themselves whenever an enemy is dead ahead.",
+        1 => $"Hold {keys.KeysText(FlightAction.Fire)} to fire (the FIRE button, or {keys.PadText(FlightAction.Fire)} on a gamepad). "
+            + $"{keys.KeysText(FlightAction.ChangeWeapon)} switches between guns and homing missiles ({keys.PadText(FlightAction.ChangeWeapon)} "
+            + "on a gamepad): keep an enemy in the sights until the frame locks on, then fire.\n"
+            + $"{keys.KeysText(FlightAction.AutoShoot)} switches auto-shoot: your guns fire by themselves whenever an enemy is dead ahead.",
         _ => "A gold marker shows the next ring, with its distance; when it is out of view an arrow at the edge of the window "
             + "points the way. Fly through the rings in turn: they bring out the enemy.\n"
-            + "C changes the view. P or Escape pauses. F1 lists every key.",
+            + $"{keys.KeysText(FlightAction.ChangeCamera)} changes the view. P or Escape pauses. {keys.KeysText(FlightAction.Help)} lists every key.",
     };
 }

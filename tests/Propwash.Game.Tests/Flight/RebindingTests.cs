@@ -129,6 +129,17 @@ public class RebindingTests
         Assert.StartsWith("F\n", ui.helpKeysLabel!.Text);
     }
 
+    [Fact]
+    public void The_tutorial_names_the_keys_as_bound()
+    {
+        var map = new BindingMap(new Preferences(null, new Log(echo: false)));
+        Assert.StartsWith("Hold Space to fire", TutorialLayout.Words(1, ControlScheme.TouchPad, map));
+        map.Rebind(FlightAction.Fire, Key.F);
+        map.Rebind(FlightAction.ChangeCamera, Key.H);
+        Assert.StartsWith("Hold F to fire", TutorialLayout.Words(1, ControlScheme.TouchPad, map));
+        Assert.Contains("H changes the view", TutorialLayout.Words(2, ControlScheme.TouchPad, map));
+    }
+
     private static Button Cell(SceneObject page, FlightAction action, string which)
     {
         var buttons = new List<Button>();
