@@ -6,7 +6,9 @@ namespace Propwash.Game.Content.Models;
 
 /// <summary>
 /// A twin-barrelled anti-aircraft gun in a sandbag pit: the base on the root, a "Turret" child that yaws about y and
-/// a "Barrel" child of the turret that pitches about x at the trunnions, its barrels along +z.
+/// a "Barrel" child of the turret that pitches about x at the trunnions, its barrels along +z. From
+/// <see cref="PlainFrom"/> units (the pit some 15 pixels across) each part is a few plain solids in its colours, and
+/// from <see cref="BareFrom"/> (under 6 pixels) only the pit is drawn: a field of guns below a fight costs little.
 /// </summary>
 public static class GroundGunModel
 {
@@ -16,21 +18,47 @@ public static class GroundGunModel
     private static readonly Color DarkOlive = Color.FromBytes(58, 62, 42);
     private const float BarrelLength = 4.2f, TrunnionHeight = 1.7f;
 
+    public const float PlainFrom = 300f, BareFrom = 800f;
+
     private static readonly Lazy<(Mesh Base, Mesh Turret, Mesh Barrel)> Meshes = new(Make);
+    private static readonly Lazy<(Mesh Base, Mesh Turret, Mesh Barrel)> PlainMeshes = new(MakePlain);
 
     public static (SceneObject Turret, SceneObject Barrel, Vector3 MuzzleLocal) Add(SceneObject root)
     {
         var (baseMesh, turretMesh, barrelMesh) = Meshes.Value;
+        var (plainBase, plainTurret, plainBarrel) = PlainMeshes.Value;
         var scene = root.Scene;
         var pit = scene.CreateObject("Gun pit", root);
-        pit.AddComponent<MeshRenderer>(r => r.Mesh = baseMesh);
+        pit.AddComponent<MeshRenderer>(r => { r.Mesh = baseMesh; r.Coarser = [new DetailLevel(plainBase, PlainFrom)]; });
         var turret = scene.CreateObject("Turret", root);
         turret.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
-        turret.AddComponent<MeshRenderer>(r => r.Mesh = turretMesh);
+        turret.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = turretMesh;
+            r.Coarser = [new DetailLevel(plainTurret, PlainFrom), new DetailLevel(null, BareFrom)];
+        });
         var barrel = scene.CreateObject("Barrel", turret);
         barrel.Transform.LocalPosition = new Vector3(0, TrunnionHeight, 0);
-        barrel.AddComponent<MeshRenderer>(r => r.Mesh = barrelMesh);
+        barrel.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = barrelMesh;
+            r.Coarser = [new DetailLevel(plainBarrel, PlainFrom), new DetailLevel(null, BareFrom)];
+        });
         return (turret, barrel, new Vector3(0, 0, BarrelLength + 0.1f));
+    }
+
+    /// <summary>The pit as a concrete floor in a ring of sandbags, the turret as its mount and shield, the barrels as one bar.</summary>
+    private static (Mesh, Mesh, Mesh) MakePlain()
+    {
+        var pit = new MeshBuilder();
+        pit.Cylinder(Vector3.Zero, new Vector3(0, 0.45f, 0), 3.4f, 3.3f, 6, Concrete);
+        pit.Cylinder(new Vector3(0, 0.45f, 0), new Vector3(0, 1.5f, 0), 3.4f, 3.2f, 6, Sandbag);
+        var turret = new MeshBuilder();
+        turret.Cylinder(Vector3.Zero, new Vector3(0, TrunnionHeight - 0.3f, 0), 1.2f, 0.4f, 5, Olive);
+        turret.Box(new Vector3(0, 1.5f, 1.1f), new Vector3(1.1f, 0.55f, 0.05f), Olive);
+        var barrel = new MeshBuilder();
+        barrel.Box(new Vector3(0, 0, BarrelLength * 0.45f), new Vector3(0.42f, 0.14f, BarrelLength * 0.55f), LiveryPaint.Metal);
+        return (pit.Build("Gun pit, plain"), turret.Build("Gun turret, plain"), barrel.Build("Gun barrels, plain"));
     }
 
     private static (Mesh, Mesh, Mesh) Make()
