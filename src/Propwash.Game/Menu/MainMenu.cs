@@ -22,6 +22,7 @@ public sealed class MainMenu : Component
     public float spinFactor = 5f;
     public Transform? pivot;
     private float spin;
+    private Camera? camera;
 
     /// <summary>The current turn in degrees per frame.</summary>
     public float Spin => spin;
@@ -29,7 +30,8 @@ public sealed class MainMenu : Component
     protected override void OnFrame()
     {
         float t = Time.DeltaTime;
-        var camera = Camera.FindMain(Scene);
+        // The menu's camera stays for the scene's life: looked up once, not by a scene search every frame.
+        if (!camera.Exists()) camera = Camera.FindMain(Scene);
         if (OneFingerDown(out var finger) && HangarUp())
         {
             if (finger.Phase == TouchPhase.Moved)
