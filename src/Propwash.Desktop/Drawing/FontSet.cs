@@ -102,9 +102,10 @@ internal sealed class FontSet
                 pixels[i + 3] = most;
             }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        // The smaller copies are made here, not by the GL: a software GL spends about 100 ms setting up its first mipmap generation.
+        Raylib.ImageMipmaps(ref image);
         var grown = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref grown);
         Raylib.SetTextureFilter(grown, TextureFilter.Trilinear);
         return grown;
     }
