@@ -5,22 +5,23 @@ namespace Propwash.Desktop.Drawing;
 /// <summary>
 /// The game's typeface (regular and bold) rasterised at a ladder of pixel sizes. Text is drawn from the smallest
 /// size at or above the wanted one and scaled down with filtering, so it stays crisp at every canvas scale.
-/// Rasterising takes longer than opening the window, so it runs on a worker from start-up (<see cref="Rasterise"/>)
-/// and only the upload waits for the window (<see cref="Upload"/>).
+/// Rasterising takes longer than opening the window, so it runs on a worker from start-up (<see cref="Rasterise"/>);
+/// each face and size goes to the GPU when text first asks for it (<see cref="For"/>).
 /// </summary>
 internal sealed class FontSet
 {
     private static readonly int[] Sizes = [14, 18, 24, 32, 44, 60, 84, 120];
     private static readonly string[] Files = ["DejaVuSans.ttf", "DejaVuSans-Bold.ttf"];
 
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    /// <summary>Every size of the regular face, then every size of the bold one; null where the file is missing.</summary>
+    private readonly Rasterised?[] faces;
+    private readonly Font?[] uploaded;
     private readonly Dictionary<(uint Atlas, int Radius), Font> rims = new();
 
-    private FontSet(Font[] regular, Font[] bold)
+    private FontSet(Rasterised?[] faces)
     {
-        this.regular = regular;
-        this.bold = bold;
+        this.faces = faces;
+        uploaded = new Font?[faces.Length];
     }
 
     /// <summary>
@@ -47,21 +48,17 @@ internal sealed class FontSet
         return faces;
     });
 
-    /// <summary>Turns the rasterised faces into fonts; needs the window (a GL context).</summary>
-    public static FontSet Upload(Rasterised?[] faces)
-    {
-        var loaded = new Font[faces.Length];
-        for (int i = 0; i < faces.Length; i++) loaded[i] = faces[i]?.Upload() ?? Raylib.GetFontDefault();
-        return new FontSet(loaded[..Sizes.Length], loaded[Sizes.Length..]);
-    }
+    /// <summary>The fonts from the rasterised faces (<see cref="Rasterise"/>); used only where the window is (a GL context).</summary>
+    public static FontSet From(Rasterised?[] faces) => new(faces);
 
-    /// <summary>The face to draw <paramref name="pixelSize"/>-pixel text with.</summary>
+    /// <summary>The face to draw <paramref name="pixelSize"/>-pixel text with, uploaded on its first use.</summary>
     public Font For(float pixelSize, bool isBold)
     {
-        var faces = isBold ? bold : regular;
+        int size = Sizes.Length - 1;
         for (int i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= pixelSize) return faces[i];
-        return faces[^1];
+            if (Sizes[i] >= pixelSize) { size = i; break; }
+        int k = (isBold ? Sizes.Length : 0) + size;
+        return uploaded[k] ??= faces[k]?.Upload() ?? Raylib.GetFontDefault();
     }
 
     /// <summary>
@@ -114,8 +111,8 @@ internal sealed class FontSet
     {
         foreach (var rim in rims.Values) Raylib.UnloadTexture(rim.Texture);
         rims.Clear();
-        foreach (var f in regular) if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
-        foreach (var f in bold) if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        foreach (var f in uploaded)
+            if (f is { } font && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use (arrows, dashes, bullet, ellipsis).</summary>

@@ -14,7 +14,7 @@ internal static partial class GuiPainter
     private static readonly GuiTextures Textures = new();
 
     /// <summary>Takes the font faces rasterised since start-up (<see cref="FontSet.Rasterise"/>); needs the window (a GL context).</summary>
-    public static void Load(Task<FontSet.Rasterised?[]> faces) => fonts = FontSet.Upload(faces.Result);
+    public static void Load(Task<FontSet.Rasterised?[]> faces) => fonts = FontSet.From(faces.Result);
 
     public static void Paint(Runtime runtime, int screenWidth, int screenHeight)
     {
