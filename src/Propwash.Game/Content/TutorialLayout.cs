@@ -19,8 +19,7 @@ public static class TutorialLayout
 
     public static void Build(Scene scene, SceneObject canvas, UIController ui)
     {
-        var root = scene.CreateObject("TutorialPanel", canvas);
-        root.AddComponent<Engine.Ui.RectLayout>(r => r.Stretch());
+        var root = UiParts.Stretched(scene, canvas, "TutorialPanel");
         var hint = Rimmed(UiParts.Text(UiParts.Box(scene, root, "Hint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(1200, 70)),
             "FIRST FLIGHT: A FEW WORDS ON THE CONTROLS", 40, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
         var (skip, _) = UiParts.NewButton(scene, root, "Skip", "SKIP TUTORIAL   [Esc]", 0, 0, 460, 80, 30);
