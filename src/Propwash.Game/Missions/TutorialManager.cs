@@ -51,11 +51,8 @@ public sealed class TutorialManager : Component
         WriteWords(tutorial);
         if (tutorial.Exists()) tutorial.SetActive(true);
         Time.Scale = 0f;
-        // Held still like any screen, so the HUD that hides for screens (sight, readouts, cues) keeps off the words.
-        if (Uc.Exists()) Uc.isPaused = true;
         yield return Wait.ForRealSeconds(3f);
         Time.Scale = 1f;
-        if (Uc.Exists()) Uc.isPaused = false;
         if (tutorial.Exists()) tutorial.SetActive(false);
         if (hint.Exists()) hint.SetActive(false);
         if (Uc.Exists()) Uc.EnablePlaneAudio();

@@ -42,7 +42,7 @@ public class TutorialTests
         {
             m.World.StepSeconds(at - now);
             now = at;
-            Assert.Equal((at, panel, scale, panel != "-"), (at, p.Up, m.TimeScale, m.Ui.isPaused));
+            Assert.Equal((at, panel, scale), (at, p.Up, m.TimeScale));
         }
         Assert.False(m.Ui.gameplayGroup.ActiveSelf);
         m.World.StepSeconds(17.2f - now);
