@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Storage;
+using Propwash.Game.Combat;
 using Propwash.Game.Content;
 
 namespace Propwash.Game.Missions;
@@ -18,6 +19,7 @@ public sealed class PracticeStart : Component
 
     private int level;
     private int plane;
+    private IPauseState? pause;
 
     /// <summary>The level practised now.</summary>
     public int Level => level;
@@ -59,6 +61,9 @@ public sealed class PracticeStart : Component
     protected override void OnGui()
     {
         if (Runtime.Scenes.CurrentIndex != GameScenes.Mission) return;
+        // In flight only: over a screen it would sit on the screen's own buttons.
+        if (pause is not Component { } shown || !shown.Exists()) pause = Scene.FindFirst<IPauseState>();
+        if (pause is { IsPaused: true }) return;
         // Above the speed readout and clear of the throttle strip and the weapon buttons.
         Gui.Label(new Rect(Gui.ScreenWidth / 2f - 250, Gui.ScreenHeight - 118, 500, 32), Label, LabelStyle);
     }

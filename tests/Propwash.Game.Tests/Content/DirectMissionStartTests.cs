@@ -65,10 +65,11 @@ public class DirectMissionStartTests
         var state = world.Scene.FindFirst<GameManager>()!;
         Assert.Equal((3, 2), (state.currentLevelIndex, state.currentPlaneIndex));
         Assert.Contains(reports.Events, e => e is { Name: "LevelProgression", Parameter: "Started", Value: "Level 3" });
-        Assert.Contains(world.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Text == PracticeStart.Label);
+        Assert.DoesNotContain(world.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Text == PracticeStart.Label);
 
         ui.BeginMission();
         world.Step();
+        Assert.Contains(world.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Text == PracticeStart.Label);
         state.battleCash = 400;
         state.enemiesLeft = 0;
         world.StepSeconds(6f);
