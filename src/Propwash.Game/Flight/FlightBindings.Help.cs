@@ -62,6 +62,6 @@ public sealed partial class FlightBindings
     {
         if (Time.RealTime >= assistNoticeUntil || !controller.Exists() || ui.Exists() && ui.isPaused) return;
         Gui.Label(new Rect(Gui.ScreenWidth / 2f - 200, Gui.ScreenHeight * 0.3f, 400, 36),
-            controller.levellingAssist ? AssistOnText : AssistOffText, NoticeStyle);
+            controller.LevellingAssistOn ? AssistOnText : AssistOffText, NoticeStyle);
     }
 }

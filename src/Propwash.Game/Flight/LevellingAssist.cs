@@ -29,7 +29,7 @@ public static class LevellingAssist
     public static bool IsOn(Scene scene)
     {
         var controller = scene.FindFirst<PlayerController>();
-        return controller.Exists() ? controller!.levellingAssist : IsOn(scene.Runtime.Store);
+        return controller.Exists() ? controller!.LevellingAssistOn : IsOn(scene.Runtime.Store);
     }
 
     public static bool IsOn(Preferences store) => SavedKeys.LevellingAssist.Read(store) switch
@@ -46,7 +46,7 @@ public static class LevellingAssist
         SavedKeys.LevellingAssist.Write(scene.Runtime.Store, on ? SavedKeys.On : SavedKeys.ChosenOff);
         var controllers = new List<PlayerController>();
         scene.FindAll(controllers);
-        foreach (var c in controllers) c.levellingAssist = on;
+        foreach (var c in controllers) c.SetLevellingAssist(on);
     }
 
     public static void Toggle(Scene scene) => Set(scene, !IsOn(scene));

@@ -79,7 +79,7 @@ public sealed partial class PlayerController
         if (at.Z <= 0) return;
         // The mouse reports from the top left, the screen point from the bottom left.
         float gain = settings!.Sensitivity(InputDevice.Mouse);
-        float up = invertPitch != settings.InvertPitch(InputDevice.Mouse) ? gain : -gain;
+        float up = InvertPitch != settings.InvertPitch(InputDevice.Mouse) ? gain : -gain;
         var moved = new Vector2(at.X + delta.X * gain, at.Y + delta.Y * up);
         var (origin, direction) = camera.ScreenPointToRay(moved);
         var point = OnSphere(origin, direction, plane.Position, AimDistance);

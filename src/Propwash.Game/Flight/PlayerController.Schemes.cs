@@ -15,7 +15,7 @@ public sealed partial class PlayerController
         var flight = flightSystem!;
         flight.simpleControl = simpleControl;
         float steering = useGyroscope ? ReadTilt(flight) : useJoystick ? ReadJoystick(flight) : useMouseAim ? ReadMouseAim(flight) : ReadTouchPad(flight);
-        if (levellingAssist && !simpleControl && steering < LevellingAssist.HandsOff) LevelHandsOff(flight);
+        if (LevellingAssistOn && !simpleControl && steering < LevellingAssist.HandsOff) LevelHandsOff(flight);
 
         // Under mouse aim the left button fires, so the throttle strip is not read: the wheel sets the throttle.
         if (!useMouseAim)
@@ -121,7 +121,7 @@ public sealed partial class PlayerController
         return d.Length();
     }
 
-    private float Pitch(float input) => invertPitch ? -input : input;
+    private float Pitch(float input) => InvertPitch ? -input : input;
 
     /// <summary>Largest yaw input the touch pad gives (its full drag); tilt is held to the same.</summary>
     private const float TouchTurnLimit = 1.5f;

@@ -30,14 +30,19 @@ public sealed partial class PlayerController : Component
     public bool simpleControl;
 
     /// <summary>Hands off the stick, the flight model's levelling aid eases the wings level and the nose to the
-    /// horizon (<see cref="LevellingAssist"/>); read from the store at first run.</summary>
-    public bool levellingAssist;
+    /// horizon (<see cref="LevellingAssist"/>); read from the store at first run, changed through <see cref="SetLevellingAssist"/>.</summary>
+    public bool LevellingAssistOn { get; private set; }
 
     public bool useGyroscope;
     public bool useJoystick;
 
-    /// <summary>Reverses pitch in every scheme; read from the stored setting when the plane first runs, then set by the panel's toggle.</summary>
-    public bool invertPitch;
+    /// <summary>Reverses pitch in every scheme; read from the stored setting when the plane first runs, then changed
+    /// through <see cref="SetInvertPitch"/> by the panel's toggle.</summary>
+    public bool InvertPitch { get; private set; }
+
+    public void SetLevellingAssist(bool on) => LevellingAssistOn = on;
+
+    public void SetInvertPitch(bool on) => InvertPitch = on;
 
     /// <summary>Input gain of every scheme.</summary>
     public float sensitivity = 5f;
@@ -78,8 +83,8 @@ public sealed partial class PlayerController : Component
         throttleArea = new TouchArea(new Rect(0, 0, w / 2, ThrottleStripHeight), Input);
         if (flightSystem.Exists()) savedDirectVelocity = flightSystem!.directVelocity;
         if (ControlSchemeChoice.Asked(Runtime) is { } scheme) ControlSchemeChoice.ApplyTo(this, scheme);
-        levellingAssist = LevellingAssist.IsOn(Store);
-        invertPitch = Missions.SavedKeys.InvertedControls.Holds(Store, Missions.SavedKeys.On);
+        LevellingAssistOn = LevellingAssist.IsOn(Store);
+        InvertPitch = Missions.SavedKeys.InvertedControls.Holds(Store, Missions.SavedKeys.On);
     }
 
     protected override void OnFrame()
@@ -110,7 +115,7 @@ public sealed partial class PlayerController : Component
     }
 
     /// <summary>Switches the levelling assist and keeps the choice for every later flight.</summary>
-    public void ToggleLevellingAssist() => LevellingAssist.Set(Scene, !levellingAssist);
+    public void ToggleLevellingAssist() => LevellingAssist.Set(Scene, !LevellingAssistOn);
 
     public void SwitchCamera()
     {

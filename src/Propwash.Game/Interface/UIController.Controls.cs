@@ -62,7 +62,7 @@ public sealed partial class UIController
         var controller = PlaneController();
         if (controller is null) return;
         ControlSchemeChoice.ApplyTo(controller, scheme);
-        controller.invertPitch = isControlsInverted;
+        controller.SetInvertPitch(isControlsInverted);
         planeInStep = playerPlane;
     }
 
@@ -73,7 +73,7 @@ public sealed partial class UIController
         SavedKeys.InvertedControls.Write(Store, isControlsInverted ? SavedKeys.On : 0);
         if (invertControlsLabel.Exists()) invertControlsLabel.Text = isControlsInverted ? ResetLabel : InvertLabel;
         var controller = PlaneController();
-        if (controller is not null) controller.invertPitch = isControlsInverted;
+        if (controller is not null) controller.SetInvertPitch(isControlsInverted);
         Click();
     }
 

@@ -69,7 +69,7 @@ public class LevellingAssistTests
         world.Step(2);
         var ui = world.Scene.FindFirst<UIController>()!;
         var controller = world.Scene.FindFirst<PlayerController>()!;
-        Assert.True(controller.levellingAssist);
+        Assert.True(controller.LevellingAssistOn);
         ui.OpenSettingPanel();
         world.Step();
         var caption = ui.settingsPanel!.GetComponentInChildren<LevellingAssistCaption>()!;
@@ -77,7 +77,7 @@ public class LevellingAssistTests
         Assert.Equal(LevellingAssist.OnText, label.Text);
 
         Presses.Click(world, caption.GetComponent<Button>()!);
-        Assert.False(controller.levellingAssist);
+        Assert.False(controller.LevellingAssistOn);
         Assert.Equal(LevellingAssist.OffText, label.Text);
         Assert.Equal(SavedKeys.ChosenOff, SavedKeys.LevellingAssist.Read(world.Runtime.Store));
 
@@ -86,7 +86,7 @@ public class LevellingAssistTests
         controller.ToggleLevellingAssist();
         ui.OpenSettingPanel();
         world.Step();
-        Assert.True(controller.levellingAssist);
+        Assert.True(controller.LevellingAssistOn);
         Assert.Equal(LevellingAssist.OnText, label.Text);
     }
 
@@ -95,12 +95,12 @@ public class LevellingAssistTests
     {
         using var rig = new InputRig();
         rig.Runner.Step();
-        Assert.True(rig.Controller.levellingAssist);
+        Assert.True(rig.Controller.LevellingAssistOn);
         rig.Keys.Add(Key.G);
         rig.Runner.Step();
         rig.Keys.Clear();
         rig.Runner.Step();
-        Assert.False(rig.Controller.levellingAssist);
+        Assert.False(rig.Controller.LevellingAssistOn);
         Assert.Equal(SavedKeys.ChosenOff, SavedKeys.LevellingAssist.Read(rig.Runtime.Store));
         Assert.False(LevellingAssist.IsOn(rig.Runtime.Store));
     }

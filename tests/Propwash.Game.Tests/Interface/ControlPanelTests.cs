@@ -60,11 +60,11 @@ public class ControlPanelTests
     {
         using var m = FlyWith(s => SavedKeys.InvertedControls.Write(s, 10));
         var controller = m.World.Scene.FindFirst<PlayerController>()!;
-        Assert.Equal((UIController.ResetLabel, true), (m.Ui.invertControlsLabel!.Text, controller.invertPitch));
+        Assert.Equal((UIController.ResetLabel, true), (m.Ui.invertControlsLabel!.Text, controller.InvertPitch));
         m.Ui.InvertControls();
-        Assert.Equal((0, UIController.InvertLabel, false), (SavedKeys.InvertedControls.Read(m.Store), m.Ui.invertControlsLabel.Text, controller.invertPitch));
+        Assert.Equal((0, UIController.InvertLabel, false), (SavedKeys.InvertedControls.Read(m.Store), m.Ui.invertControlsLabel.Text, controller.InvertPitch));
         m.Ui.InvertControls();
-        Assert.Equal((10, UIController.ResetLabel, true), (SavedKeys.InvertedControls.Read(m.Store), m.Ui.invertControlsLabel.Text, controller.invertPitch));
+        Assert.Equal((10, UIController.ResetLabel, true), (SavedKeys.InvertedControls.Read(m.Store), m.Ui.invertControlsLabel.Text, controller.InvertPitch));
     }
 
     [Theory]
