@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
         c.OffsetDirty = false;
     }
 
-    /// <summary>A destroyed collider's ignored pairs are forgotten.</summary>
+    /// <summary>A destroyed collider's ignored pairs are forgotten (its list is kept for a reused collider).</summary>
     internal void ForgetCollider(Collider c)
     {
         var partners = c.IgnoredWith;
@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld
             ignored.Remove(PairKey(c.Id, partners[i].Id));
             partners[i].IgnoredWith?.Remove(c);
         }
-        c.IgnoredWith = null;
+        partners.Clear();
     }
 
     internal void Rebuild(Collider c)

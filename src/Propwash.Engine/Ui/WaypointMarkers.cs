@@ -16,6 +16,7 @@ namespace Propwash.Engine.Ui;
 public sealed class WaypointMarkers : Component
 {
     private static readonly string?[] Metres = new string?[20000];
+    private static int metresMade;
 
     public Camera? ViewCamera { get; set; }
 
@@ -39,7 +40,11 @@ public sealed class WaypointMarkers : Component
     /// <summary>Raised each time the control becomes active (the game binds its camera here).</summary>
     public event Action<WaypointMarkers>? Activated;
 
-    protected internal override void OnActivate() => Activated?.Invoke(this);
+    protected internal override void OnActivate()
+    {
+        MakeMetresAhead();
+        Activated?.Invoke(this);
+    }
 
     protected internal override void OnGui()
     {
@@ -90,12 +95,24 @@ public sealed class WaypointMarkers : Component
 
     /// <summary>
     /// The distance in whole metres as text, each made once per process: a marker's distance changes nearly every
-    /// frame in flight, and the same few thousand values come round again.
+    /// frame in flight, so the texts are made ahead on a worker thread when the first marker goes live (a value not
+    /// made yet is made here).
     /// </summary>
     private static string DistanceText(float distance)
     {
         int m = (int)distance;
-        if ((uint)m >= (uint)Metres.Length) return m.ToString(CultureInfo.InvariantCulture) + " m";
-        return Metres[m] ??= m.ToString(CultureInfo.InvariantCulture) + " m";
+        if ((uint)m >= (uint)Metres.Length) return MetresText(m);
+        return Metres[m] ??= MetresText(m);
+    }
+
+    private static string MetresText(int m) => m.ToString(CultureInfo.InvariantCulture) + " m";
+
+    private static void MakeMetresAhead()
+    {
+        if (Interlocked.Exchange(ref metresMade, 1) != 0) return;
+        Task.Run(static () =>
+        {
+            for (int m = 0; m < Metres.Length; m++) Metres[m] ??= MetresText(m);
+        });
     }
 }

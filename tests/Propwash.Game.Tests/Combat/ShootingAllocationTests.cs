@@ -1,6 +1,9 @@
 using System.Numerics;
 using Propwash.Engine.Physics;
 using Propwash.Game;
+using Propwash.Game.Content;
+using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 using Propwash.Game.Content.Combat;
 
 namespace Propwash.Game.Tests.Combat;
@@ -23,6 +26,8 @@ public class ShootingAllocationTests
         var (controller, _) = world.Aircraft(new Vector3(0, 100, 0), GameTags.Player,
             g => { g.projectile = Projectiles.PlayerBullet; g.muzzleFlash = CombatEffects.MuzzleFlash; g.fireInterval = 0.05f; g.infiniteAmmo = true; },
             g => { g.projectile = Projectiles.PlayerBullet; g.muzzleFlash = CombatEffects.MuzzleFlash; g.fireInterval = 0.07f; g.infiniteAmmo = true; });
+        // The shooter's own volume, which every bullet is told to pass through.
+        controller.SceneObject.AddComponent<BoxCollider>(c => c.Size = new Vector3(8, 2, 6));
         controller.SceneObject.AddComponent<HoldTrigger>(h => h.controller = controller);
         world.Step(300);
         Assert.True(world.Scene.CountWithTag(GameTags.Particle) > 10);
@@ -64,6 +69,42 @@ public class ShootingAllocationTests
             world.Step(120);
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        Assert.Equal(0, least);
+    }
+
+    /// <summary>
+    /// The busiest mission through the real loop, past its briefing: flak, turrets and fighters shooting, bullets
+    /// striking, the HUD, markers and interface drawn. Its kills and waves make new aircraft and wrecks now and
+    /// then, so the least of several short runs counts; in the one without such an event nothing is allocated.
+    /// </summary>
+    [Fact]
+    public void A_steady_mission_frame_with_shooting_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 10);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.Step();
+        var ui = world.Scene.FindFirst<UIController>()!;
+        // The briefing comes up once the level is on; take off as the player would.
+        for (int i = 0; i < 1200; i++)
+        {
+            if (ui.Screen == MissionScreen.Briefing) ui.BeginMission();
+            world.Step();
+        }
+        Assert.Equal(MissionScreen.None, ui.Screen);
+
+        long least = long.MaxValue;
+        int shotsInFlight = 0;
+        for (int run = 0; run < 6; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(30);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            shotsInFlight = Math.Max(shotsInFlight, world.Scene.CountWithTag(GameTags.Projectile));
+            least = Math.Min(least, bytes);
+        }
+        Assert.True(shotsInFlight > 5, $"{shotsInFlight} shots in flight");
         Assert.Equal(0, least);
     }
 }
