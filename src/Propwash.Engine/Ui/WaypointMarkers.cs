@@ -15,8 +15,8 @@ namespace Propwash.Engine.Ui;
 /// </summary>
 public sealed class WaypointMarkers : Component
 {
-    private static readonly string?[] Metres = new string?[20000];
-    private static int metresMade;
+    private static readonly Lazy<string[]> MetresTexts = new(MakeMetres);
+    private static string[] Metres => MetresTexts.Value;
 
     public Camera? ViewCamera { get; set; }
 
@@ -40,11 +40,7 @@ public sealed class WaypointMarkers : Component
     /// <summary>Raised each time the control becomes active (the game binds its camera here).</summary>
     public event Action<WaypointMarkers>? Activated;
 
-    protected internal override void OnActivate()
-    {
-        MakeMetresAhead();
-        Activated?.Invoke(this);
-    }
+    protected internal override void OnActivate() => Activated?.Invoke(this);
 
     protected internal override void OnGui()
     {
@@ -94,25 +90,22 @@ public sealed class WaypointMarkers : Component
     }
 
     /// <summary>
-    /// The distance in whole metres as text, each made once per process: a marker's distance changes nearly every
-    /// frame in flight, so the texts are made ahead on a worker thread when the first marker goes live (a value not
-    /// made yet is made here).
+    /// The distance in whole metres as text. A marker's distance changes nearly every frame in flight, so the texts
+    /// up to 20 km are all made once per process, the first time a distance is shown (about a millisecond and under
+    /// a megabyte), and a frame only looks one up.
     /// </summary>
     private static string DistanceText(float distance)
     {
         int m = (int)distance;
-        if ((uint)m >= (uint)Metres.Length) return MetresText(m);
-        return Metres[m] ??= MetresText(m);
+        return (uint)m < (uint)Metres.Length ? Metres[m] : MetresText(m);
     }
 
     private static string MetresText(int m) => m.ToString(CultureInfo.InvariantCulture) + " m";
 
-    private static void MakeMetresAhead()
+    private static string[] MakeMetres()
     {
-        if (Interlocked.Exchange(ref metresMade, 1) != 0) return;
-        Task.Run(static () =>
-        {
-            for (int m = 0; m < Metres.Length; m++) Metres[m] ??= MetresText(m);
-        });
+        var texts = new string[20000];
+        for (int m = 0; m < texts.Length; m++) texts[m] = MetresText(m);
+        return texts;
     }
 }
