@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -36,10 +37,32 @@ public sealed class TerrainCollider : Collider
         return null;
     }
 
+    /// <summary>
+    /// Builds the triangles of a collider over <paramref name="field"/> with <paramref name="coarseBelow"/> ahead of
+    /// the scene, on any thread (about 100 ms for a large field): such a collider attached later takes them instead of
+    /// building its own. The field's heights must not change afterwards.
+    /// </summary>
+    public static void Prepare(HeightField field, float coarseBelow) =>
+        Prepared.AddOrUpdate(field, new PreparedMesh(coarseBelow, BuildMesh(field, coarseBelow)));
+
+    private static readonly ConditionalWeakTable<HeightField, PreparedMesh> Prepared = new();
+
+    private sealed record PreparedMesh(float CoarseBelow, TriangleMesh Mesh);
+
     internal override void AddStaticShapes(Jitter2.Dynamics.RigidBody body)
     {
         var field = heightField;
         if (field is null) return;
+        var mesh = Prepared.TryGetValue(field, out var prepared) && prepared.CoarseBelow.Equals(CoarseBelow)
+            ? prepared.Mesh
+            : BuildMesh(field, CoarseBelow);
+        var shapes = new List<RigidBodyShape>(mesh.Indices.Length);
+        for (int i = 0; i < mesh.Indices.Length; i++) shapes.Add(new TerrainTriangleShape(this, mesh, i));
+        body.AddShapes(shapes, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    private static TriangleMesh BuildMesh(HeightField field, float coarseBelow)
+    {
         int nx = field.SizeX, nz = field.SizeZ;
         var vertices = new JVector[nx * nz];
         for (int z = 0; z < nz; z++)
@@ -49,20 +72,17 @@ public sealed class TerrainCollider : Collider
         var indices = new List<int>((nx - 1) * (nz - 1) * 6);
         for (int z = 0; z < nz - 1; z += CoarseBlock)
         for (int x = 0; x < nx - 1; x += CoarseBlock)
-            AddBlock(field, indices, x, z, CoarseBlock);
-        var mesh = new TriangleMesh(vertices, [.. indices], true);
-        var shapes = new List<RigidBodyShape>(mesh.Indices.Length);
-        for (int i = 0; i < mesh.Indices.Length; i++) shapes.Add(new TerrainTriangleShape(this, mesh, i));
-        body.AddShapes(shapes, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+            AddBlock(field, coarseBelow, indices, x, z, CoarseBlock);
+        return new TriangleMesh(vertices, [.. indices], true);
     }
 
-    /// <summary>Adds the square of <paramref name="size"/> cells at (x, z), whole if it lies below <see cref="CoarseBelow"/>, else in quarters down to single cells.</summary>
-    private void AddBlock(HeightField field, List<int> indices, int x, int z, int size)
+    /// <summary>Adds the square of <paramref name="size"/> cells at (x, z), whole if it lies below <paramref name="coarseBelow"/>, else in quarters down to single cells.</summary>
+    private static void AddBlock(HeightField field, float coarseBelow, List<int> indices, int x, int z, int size)
     {
         int nx = field.SizeX;
         int ex = Math.Min(x + size, nx - 1), ez = Math.Min(z + size, field.SizeZ - 1);
         if (x >= ex || z >= ez) return;
-        if (size == 1 || Below(field, x, z, ex, ez))
+        if (size == 1 || Below(field, coarseBelow, x, z, ex, ez))
         {
             int i00 = z * nx + x, i10 = z * nx + ex, i01 = ez * nx + x, i11 = ez * nx + ex;
             // Wound so each face points up (ray casts see the upper side only).
@@ -70,17 +90,17 @@ public sealed class TerrainCollider : Collider
             return;
         }
         int half = size / 2;
-        AddBlock(field, indices, x, z, half);
-        AddBlock(field, indices, x + half, z, half);
-        AddBlock(field, indices, x, z + half, half);
-        AddBlock(field, indices, x + half, z + half, half);
+        AddBlock(field, coarseBelow, indices, x, z, half);
+        AddBlock(field, coarseBelow, indices, x + half, z, half);
+        AddBlock(field, coarseBelow, indices, x, z + half, half);
+        AddBlock(field, coarseBelow, indices, x + half, z + half, half);
     }
 
-    private bool Below(HeightField field, int x0, int z0, int x1, int z1)
+    private static bool Below(HeightField field, float coarseBelow, int x0, int z0, int x1, int z1)
     {
         for (int z = z0; z <= z1; z++)
         for (int x = x0; x <= x1; x++)
-            if (field[x, z] >= CoarseBelow) return false;
+            if (field[x, z] >= coarseBelow) return false;
         return true;
     }
 }

@@ -82,8 +82,11 @@ public class QueryTests
         }
     }
 
-    [Fact]
-    public void GroundBelowTheCoarseHeightIsCollidedInSquaresThatStayBelowItAndTheRestCellByCell()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(-3f)] // the collider takes the triangles made ahead
+    [InlineData(100f)] // made ahead for another coarse height: the collider makes its own
+    public void GroundBelowTheCoarseHeightIsCollidedInSquaresThatStayBelowItAndTheRestCellByCell(float? preparedBelow)
     {
         using var f = new PhysicsFixture();
         const int n = 41;
@@ -92,6 +95,7 @@ public class QueryTests
         for (int x = 0; x < n; x++)
             heights[z * n + x] = x > 24 && z > 24 ? 10 + (x * 7 + z * 3) % 5 : -40 + (x * 5 + z * 11) % 9;
         var field = new HeightField(n, n, 5, new Vector3(-100, 0, -100), heights);
+        if (preparedBelow is { } below) TerrainCollider.Prepare(field, below);
         var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => { t.Field = field; t.CoarseBelow = -3; });
         for (float x = -99; x < 100; x += 13.7f)
         for (float z = -99; z < 100; z += 11.3f)

@@ -61,7 +61,9 @@ public static class Archipelago
             var layout = IslandLayout.Create(seed);
             var noise = new GradientNoise(seed);
             var field = TerrainShaper.Shape(layout, noise);
-            var chunks = TerrainMesh.Build(field, noise, layout.Airfield);
+            TerrainChunk[] chunks = [];
+            // The collider's triangles too, beside the meshes: a mission then only adds them to its physics world.
+            Parallel.Invoke(() => chunks = TerrainMesh.Build(field, noise, layout.Airfield), () => TerrainCollider.Prepare(field, SeaFloorBelow));
             var centres = new Vector3[layout.Islands.Length];
             for (int i = 0; i < centres.Length; i++)
             {
