@@ -57,13 +57,14 @@ public partial class WeaponLauncher
         }
     }
 
-    /// <summary>The crosshair trails the aim point, closing a fifth of the gap on every GUI pass.</summary>
+    /// <summary>The crosshair trails the aim point, closing a fifth of the gap on every GUI pass. It hides while
+    /// paused and while time stands still (a tutorial panel is being read over the view).</summary>
     private void DrawCrosshair()
     {
         if (!showCrosshair || !viewCamera.Exists()) return;
         var s = viewCamera.WorldToScreenPoint(aimPoint);
         crosshairScreenPos += (s - crosshairScreenPos) / 5f;
-        if (crosshairTexture is not null && pause is Component { IsDestroyed: false } && !pause.IsPaused)
+        if (crosshairTexture is not null && pause is Component { IsDestroyed: false } && !pause.IsPaused && Time.Scale > 0)
             DrawCentred(crosshairTexture, crosshairScreenPos, Gui.ScreenHeight);
     }
 

@@ -93,6 +93,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheGunSightKeepsOffAPanelsWordsAndComesBackBetweenPanels()
+    {
+        var p = Start();
+        using var _ = p.M;
+        var m = p.M;
+        var launchers = new List<Propwash.Game.Combat.WeaponLauncher>();
+        m.World.Scene.FindWithTag("Player")!.GetComponentsInChildren(launchers);
+        var guns = launchers.First(w => w.isSelected);
+        int Sights() => m.World.Runtime.Gui.DrawList.Commands.ToArray().Count(c => c.Texture == guns.crosshairTexture);
+        m.World.StepSeconds(1f);
+        Assert.Equal(1, Sights());
+        m.World.StepSeconds(2f);
+        Assert.Equal("1", p.Up);
+        Assert.Equal(0, Sights());
+        m.World.StepSeconds(3f);
+        Assert.Equal(("-", 1), (p.Up, Sights()));
+    }
+
+    [Fact]
     public void OtherLevelsNeverShowTheTutorial()
     {
         using var m = Fly(4);
