@@ -24,6 +24,12 @@ public class DamageManager : Component, IApplyDamage
 
     public int MaxHitPoints => maxHitPoints;
 
+    protected override void OnReuse()
+    {
+        hitSounds.Clear();
+        damageSmoke = null;
+    }
+
     protected override void OnFirstRun()
     {
         enemyTally = Scene.FindFirst<IEnemyTally>();

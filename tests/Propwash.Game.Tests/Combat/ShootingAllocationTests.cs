@@ -73,6 +73,38 @@ public class ShootingAllocationTests
     }
 
     /// <summary>
+    /// A wreck every second, each falling, burning and blowing up after its 4.5 to 9 s: a reused wreck comes back
+    /// whole (its burst, fire and smoke under it, its blast sound once), and once the pool is full nothing is allocated.
+    /// </summary>
+    [Fact]
+    public void Repeated_wrecks_come_back_whole_and_allocate_nothing()
+    {
+        using var world = new CombatWorld();
+        int frame = 0;
+        var made = new HashSet<Propwash.Engine.Core.SceneObject>();
+        Propwash.Engine.Core.SceneObject? last = null;
+        world.Runner.BeforeFrame = _ =>
+        {
+            if (frame++ % 60 != 0) return;
+            last = world.Scene.Instantiate(CombatEffects.Wreck, new Vector3(0, 500, 0), Quaternion.Identity);
+            made.Add(last);
+        };
+        world.Step(1500);
+        Assert.True(made.Count < 25, $"{made.Count} wrecks made for 25 spawned");
+        Assert.Equal(new[] { "Blast", "Fire", "Smoke" }, last!.Children.Select(c => c.Name));
+        Assert.Single(last.Find("Blast")!.GetComponent<Propwash.Game.Combat.Explosion>()!.sounds);
+
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Step(120);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
+    /// <summary>
     /// The busiest mission through the real loop, past its briefing: flak, turrets and fighters shooting, bullets
     /// striking, the HUD, markers and interface drawn. Its kills and waves make new aircraft and wrecks now and
     /// then, so the least of several short runs counts; in the one without such an event nothing is allocated.

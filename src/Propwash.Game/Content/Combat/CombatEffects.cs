@@ -63,7 +63,7 @@ public static class CombatEffects
 
     // Built inside a template's builder (the root still inactive), so values are set after adding rather than
     // through capturing callbacks: a reused explosion is rebuilt without allocating.
-    private static void BuildExplosion(SceneObject root, float scale)
+    private static void BuildExplosion(SceneObject root, float scale, bool endsItself = true)
     {
         var blast = root.AddComponent<Propwash.Game.Combat.Explosion>(static x => x.force = 400);
         blast.radius = (int)(15 * scale);
@@ -77,7 +77,7 @@ public static class CombatEffects
         Burst(root, "Flash", 1, 0.12f, 0, 14 * scale, 20 * scale, new Color(1f, 1f, 0.85f), new Color(1f, 0.8f, 0.4f, 0f), additive: true);
         Burst(root, "Fireball", 36, 0.8f, 9 * scale, 2.5f * scale, 5.5f * scale, FireHot, FireCool, additive: true);
         Burst(root, "Smoke", 22, 2.6f, 4 * scale, 3f * scale, 9f * scale, SmokeDark, SmokeGone, additive: false, rise: -1.2f);
-        root.AddComponent<DeadTime>(static d => d.lifetime = 4);
+        if (endsItself) root.AddComponent<DeadTime>(static d => d.lifetime = 4);
     }
 
     private static void Burst(SceneObject root, string name, int count, float lifetime, float speed,
@@ -109,8 +109,10 @@ public static class CombatEffects
         });
         root.AddComponent<FlightOnHit>(static h => h.damage = int.MaxValue);
         root.AddComponent<DamageManager>(static d => { d.hitPoints = int.MaxValue; d.effect = Explosion; });
+        // The burst ends with the wreck (its flash, fire and smoke are spent within 4 s either way), so a wreck
+        // comes back whole for reuse.
         var burst = root.Scene.CreateObject("Blast", root, GameTags.Particle);
-        BuildExplosion(burst, scale: 0.8f);
+        BuildExplosion(burst, scale: 0.8f, endsItself: false);
         var fire = root.Scene.CreateObject("Fire", root, GameTags.Particle);
         fire.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
         fire.AddComponent<ParticleEmitter>(e =>
@@ -127,7 +129,7 @@ public static class CombatEffects
             e.StartSize = 1.5f; e.EndSize = 7f; e.StartColor = SmokeDark; e.EndColor = SmokeGone; e.Gravity = -1.5f; e.Damping = 0.5f;
             e.MaxParticles = 128;
         });
-    });
+    }) { Pooled = true };
 
     /// <summary>
     /// Smoke that the aircraft's hit points start once it is badly hurt. It plays on creation like every emitter;
