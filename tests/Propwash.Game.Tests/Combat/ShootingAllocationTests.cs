@@ -32,14 +32,7 @@ public class ShootingAllocationTests
         world.Step(300);
         Assert.True(world.Scene.CountWithTag(GameTags.Particle) > 10);
 
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(60);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(60)));
     }
 
     /// <summary>
@@ -62,14 +55,7 @@ public class ShootingAllocationTests
         Assert.Single(blast.sounds);
         Assert.Equal(3, last.Children.Count);
 
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(120);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(120)));
     }
 
     /// <summary>
@@ -94,14 +80,7 @@ public class ShootingAllocationTests
         Assert.Equal(new[] { "Blast", "Fire", "Smoke" }, last!.Children.Select(c => c.Name));
         Assert.Single(last.Find("Blast")!.GetComponent<Propwash.Game.Combat.Explosion>()!.sounds);
 
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(120);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(120)));
     }
 
     /// <summary>

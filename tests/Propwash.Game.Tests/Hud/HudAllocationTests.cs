@@ -42,13 +42,6 @@ public class HudAllocationTests
         Assert.Equal(cockpit ? IndicatorViewMode.Cockpit : IndicatorViewMode.Third, plane.GetComponent<Indicator>()!.viewMode);
         Assert.True(world.Runtime.Gui.DrawList.Count > 10);
 
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(30);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(30)));
     }
 }

@@ -13,13 +13,6 @@ public class MenuAllocationTests
         float x = 900;
         if (draggingInTheHangar) world.Runner.BeforeFrame = input => input.FeedPointer(0, new Vector2(x -= 3, 400));
         world.Step(30);
-        long least = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(30);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(30)));
     }
 }
