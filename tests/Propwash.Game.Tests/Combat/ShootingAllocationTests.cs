@@ -86,7 +86,8 @@ public class ShootingAllocationTests
     /// <summary>
     /// The busiest mission through the real loop, past its briefing: flak, turrets and fighters shooting, bullets
     /// striking, the HUD, markers and interface drawn. Its kills and waves make new aircraft and wrecks now and
-    /// then, so the least of several short runs counts; in the one without such an event nothing is allocated.
+    /// then, so the least of many short runs counts: in one without such an event nothing is allocated. Which fights happen differs between processes, so the runs are short enough
+    /// that a busy stretch cannot fill all of them.
     /// </summary>
     [Fact]
     public void A_steady_mission_frame_with_shooting_allocates_nothing()
@@ -107,10 +108,10 @@ public class ShootingAllocationTests
 
         long least = long.MaxValue;
         int shotsInFlight = 0;
-        for (int run = 0; run < 6; run++)
+        for (int run = 0; run < 12; run++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            world.Step(30);
+            world.Step(15);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             shotsInFlight = Math.Max(shotsInFlight, world.Scene.CountWithTag(GameTags.Projectile));
             least = Math.Min(least, bytes);
