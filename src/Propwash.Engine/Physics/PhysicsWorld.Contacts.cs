@@ -53,14 +53,15 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// A pair not touched in this step ends once a collider left the world or the two bounding boxes parted;
-    /// a pair whose bodies both sleep (or are static) keeps its contact.
+    /// a pair whose bodies both sleep (or are static) keeps its contact; a projectile's pair ends with the first
+    /// step whose sweep did not meet it.
     /// </summary>
     private void EndSeparatedContacts()
     {
         foreach (var (key, t) in touching)
         {
             if (t.LastStep == stepNumber) continue;
-            if (!t.A.Attached || !t.B.Attached || t.A.Generation != t.GenerationA || t.B.Generation != t.GenerationB)
+            if (IsProjectile(t.A) || IsProjectile(t.B) || !t.A.Attached || !t.B.Attached || t.A.Generation != t.GenerationA || t.B.Generation != t.GenerationB)
             {
                 ended.Add(key);
                 continue;

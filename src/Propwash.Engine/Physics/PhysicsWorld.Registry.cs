@@ -16,8 +16,14 @@ public sealed partial class PhysicsWorld
 
     internal void AddBody(RigidBody body)
     {
-        if (body.Handle is not null) return;
+        if (body.InWorld) return;
         var w = EnsureWorld();
+        if (body.IsProjectile)
+        {
+            AddProjectile(body);
+            TakeCollidersBelow(body);
+            return;
+        }
         var handle = spareBodies.Count > 0 ? spareBodies.Pop() : w.CreateRigidBody();
         handle.Tag = body;
         handle.Damping = (0f, 0f);
@@ -35,8 +41,13 @@ public sealed partial class PhysicsWorld
         body.Slot = bodies.Count;
         bodies.Add(body);
         t.ListenMoved(body.MovedHandler);
+        TakeCollidersBelow(body);
+        handle.SetMassInertia(body.Mass);
+    }
 
-        // Colliders already live below take this body as their host unless a nearer body holds them.
+    /// <summary>Colliders already live below take a new body as their host unless a nearer body holds them.</summary>
+    private void TakeCollidersBelow(RigidBody body)
+    {
         scratchColliders.Clear();
         body.SceneObject.GetComponentsInChildren(scratchColliders);
         for (int i = 0; i < scratchColliders.Count; i++)
@@ -47,25 +58,27 @@ public sealed partial class PhysicsWorld
             Attach(c);
         }
         scratchColliders.Clear();
-        handle.SetMassInertia(body.Mass);
     }
 
     internal void RemoveBody(RigidBody body)
     {
-        var handle = body.Handle;
-        if (handle is null || world is null) return;
-        body.Transform.StopListeningMoved(body.MovedHandler);
+        if (!body.InWorld || world is null) return;
         scratchColliders.Clear();
         scratchColliders.AddRange(body.Colliders);
         body.Colliders.Clear();
-        Retire(handle, scratchColliders);
-        body.Handle = null;
-        int last = bodies.Count - 1;
-        bodies[body.Slot] = bodies[last];
-        bodies[body.Slot].Slot = body.Slot;
-        bodies.RemoveAt(last);
-        body.Slot = -1;
-        body.PoseDirty = false;
+        if (body.Handle is { } handle)
+        {
+            body.Transform.StopListeningMoved(body.MovedHandler);
+            Retire(handle, scratchColliders);
+            body.Handle = null;
+            int last = bodies.Count - 1;
+            bodies[body.Slot] = bodies[last];
+            bodies[body.Slot].Slot = body.Slot;
+            bodies.RemoveAt(last);
+            body.Slot = -1;
+            body.PoseDirty = false;
+        }
+        else RemoveProjectile(body);
 
         // Colliders that stay live move to the next body above, or become static; those leaving with the body wait
         // for their own switch-off.
@@ -199,7 +212,7 @@ public sealed partial class PhysicsWorld
                 fixedBody.Position = c.Transform.Position.ToJitter();
                 fixedBody.Orientation = c.Transform.Rotation.ToJitter();
             }
-            else if (c.Host is { Handle: { } handle } host && c.Shape is { } shape)
+            else if (c.Host is { } host && c.Shape is { } shape)
             {
                 Offset(c, host.Transform, out var offset, out var turn);
                 if (offset == c.OffsetPosition && turn == c.OffsetRotation) continue;
@@ -207,6 +220,7 @@ public sealed partial class PhysicsWorld
                 c.OffsetRotation = turn;
                 shape.Translation = offset.ToJitter();
                 shape.Transformation = turn.ToJitterMatrix();
+                if (host.Handle is not { } handle) continue;
                 handle.SetMassInertia(host.Mass);
                 handle.SetActivationState(true);
             }
@@ -220,14 +234,17 @@ public sealed partial class PhysicsWorld
         var host = c is TerrainCollider ? null : NearestHost(c);
         c.Generation++;
         c.Host = host;
-        if (host is { Handle: { } handle })
+        if (host is not null)
         {
             Offset(c, host.Transform, out c.OffsetPosition, out c.OffsetRotation);
             var shape = c.PlacedShape(c.Transform.LossyScale, c.OffsetPosition.ToJitter(), c.OffsetRotation.ToJitterMatrix());
             if (shape is null) return;
             c.Shape = shape;
-            handle.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            handle.SetMassInertia(host.Mass);
+            if (host.Handle is { } handle)
+            {
+                handle.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                handle.SetMassInertia(host.Mass);
+            }
             host.Colliders.Add(c);
             c.Attached = true;
             return;
@@ -259,10 +276,13 @@ public sealed partial class PhysicsWorld
     {
         if (!c.Attached) return;
         if (c.StaticBody is { } fixedBody) world!.Remove(fixedBody);
-        else if (c.Host is { Handle: { } handle } host && c.Shape is { } shape)
+        else if (c.Host is { } host && c.Shape is { } shape)
         {
-            handle.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            handle.SetMassInertia(host.Mass);
+            if (host.Handle is { } handle)
+            {
+                handle.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                handle.SetMassInertia(host.Mass);
+            }
             host.Colliders.Remove(c);
         }
         c.StaticBody = null;
@@ -286,7 +306,7 @@ public sealed partial class PhysicsWorld
         {
             var comps = o.Components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is RigidBody { Handle: not null } body) return body;
+                if (comps[i] is RigidBody { InWorld: true } body) return body;
         }
         return null;
     }

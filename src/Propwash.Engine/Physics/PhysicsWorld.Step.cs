@@ -6,7 +6,7 @@ using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Propwash.Engine.Physics;
 
-/// <summary>One physics step: game state in, the world moves, fast volumes swept, poses out, contacts told.</summary>
+/// <summary>One physics step: game state in, the world moves, fast volumes and projectiles swept, poses out, contacts told.</summary>
 public sealed partial class PhysicsWorld
 {
     private Collider? sweeping;
@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
         PrepareBodies(dt);
         world.Step(dt, multiThread: false);
         SweepFastVolumes();
+        StepProjectiles(dt);
         WriteBack();
         EndSeparatedContacts();
         DeliverStartedContacts();

@@ -14,6 +14,7 @@ namespace Propwash.Engine.Physics;
 /// per second about world axes. A kinematic body moves only as written (position, rotation or velocity) and pushes
 /// dynamic bodies; forces, gravity and collisions leave it alone, and it touches dynamic bodies only.
 /// Non-finite writes are refused with a log line naming the object; the body keeps its last valid state.
+/// A body marked <see cref="IsProjectile"/> is moved by the engine itself instead (see there).
 /// </summary>
 public sealed class RigidBody : Component
 {
@@ -26,10 +27,12 @@ public sealed class RigidBody : Component
     private float drag;
     private float angularDrag = 0.05f;
     private bool isKinematic;
+    private bool isProjectile;
 
     internal readonly Action MovedHandler;
     internal Jitter2.Dynamics.RigidBody? Handle;
     internal int Slot = -1;
+    internal int ProjectileSlot = -1;
     internal readonly List<Collider> Colliders = new(2);
     internal Vector3 PendingForce;
     internal Vector3 PendingTorque;
@@ -113,6 +116,29 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// A projectile (a round, a shell) is not simulated by the physics library but moved by the engine: each step it
+    /// travels its velocity (gravity, drag and forces act as on any body; a kinematic one keeps its velocity) and each of
+    /// its colliders is swept along the way against every other non-trigger volume, the ground included; the first
+    /// one met is touched, and told as any contact is (an ignored pair is never touched, nor the projectile's own
+    /// colliders). It pushes nothing and nothing pushes it; projectiles never meet each other; trigger volumes do
+    /// not notice it; rays and overlap queries do not find it. A contact lasts while each step's sweep meets it.
+    /// Thousands of them cost one sweep each a step and leave the library's tree to the bodies it simulates.
+    /// </summary>
+    public bool IsProjectile
+    {
+        get => isProjectile;
+        set
+        {
+            if (isProjectile == value) return;
+            isProjectile = value;
+            Physics.ProjectileChanged(this);
+        }
+    }
+
+    /// <summary>In the world: simulated by the library, or moved as a projectile.</summary>
+    internal bool InWorld => Handle is not null || ProjectileSlot >= 0;
+
     public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
     public Quaternion Rotation { get => Transform.Rotation; set => Transform.Rotation = value; }
 
@@ -165,7 +191,7 @@ public sealed class RigidBody : Component
 
     protected internal override void OnReuse()
     {
-        mass = 1f; drag = 0f; angularDrag = 0.05f; isKinematic = false; UseGravity = true;
+        mass = 1f; drag = 0f; angularDrag = 0.05f; isKinematic = false; isProjectile = false; UseGravity = true;
         velocity = angularVelocity = PendingForce = PendingTorque = Vector3.Zero;
         VelocityWritten = AngularVelocityWritten = PoseDirty = false;
     }

@@ -86,14 +86,17 @@ public class ContactTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A400UnitBulletHitsAPlaneSizedBoxItWouldStepOver(bool triggerBullet)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A400UnitBulletHitsAPlaneSizedBoxItWouldStepOver(bool triggerBullet, bool projectile)
     {
         using var f = new PhysicsFixture();
         // A fuselage 10 long but 1 wide: the bullet moves 8 units per step across it.
         var plane = f.Box(f.Object("Enemy", new Vector3(0, 0, 0)), new Vector3(1, 1.5f, 10));
         var bullet = f.Body(f.Object("Bullet", new Vector3(-30.3f, 0, 2)));
+        bullet.IsProjectile = projectile;
         f.Sphere(bullet.SceneObject, 0.1f, triggerBullet);
         var planeLog = f.Listen(plane.SceneObject);
         var bulletLog = f.Listen(bullet.SceneObject);

@@ -32,7 +32,7 @@ public static class CombatEffects
     public static readonly Template Shell = new("Shell", GameTags.Particle, root =>
     {
         root.AddComponent<MeshRenderer>(static r => r.Mesh = CombatMeshes.Shell);
-        root.AddComponent<RigidBody>(static b => { b.Mass = 0.02f; b.Drag = 0.5f; });
+        root.AddComponent<RigidBody>(static b => { b.Mass = 0.02f; b.Drag = 0.5f; b.IsProjectile = true; });
     }) { Pooled = true };
 
     /// <summary>A spray of sparks where a bullet strikes.</summary>

@@ -32,7 +32,7 @@ public static class Projectiles
     // callbacks, so a shot allocates nothing beyond what a new bullet is made of.
     private static Template Bullet(string name, Color tracer, int damage) => new(name, GameTags.Projectile, root =>
     {
-        root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; });
+        root.AddComponent<RigidBody>(static b => { b.Mass = 0.05f; b.UseGravity = false; b.IsProjectile = true; });
         root.AddComponent<SphereCollider>(static c => c.Radius = 0.35f);
         root.AddComponent<MoverBullet>(static m => { m.lifetime = 2; m.speed = BulletSpeed; m.speedMax = BulletSpeed; m.speedGain = 0; });
         var fuse = root.AddComponent<Damage>(static d => { d.effect = CombatEffects.Sparks; d.effectLifetime = 0.6f; });
