@@ -62,6 +62,19 @@ internal sealed class FontSet
     }
 
     /// <summary>
+    /// The width in pixels of one line of text drawn <paramref name="pixelSize"/> pixels high, measured with the face
+    /// the painter would draw it with; needs no window (for checking that labels fit their boxes).
+    /// </summary>
+    public float Measure(string text, float pixelSize, bool isBold)
+    {
+        int size = Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize) { size = i; break; }
+        var face = faces[(isBold ? Sizes.Length : 0) + size];
+        return face is null || text.Length == 0 ? 0 : face.Measure(text, pixelSize);
+    }
+
+    /// <summary>
     /// <paramref name="face"/> with every letter grown by <paramref name="radius"/> of its atlas's pixels (at most
     /// its glyph padding), for drawing a text's rim in one pass underneath it. Made on first use, then kept.
     /// </summary>
@@ -158,6 +171,13 @@ internal sealed class FontSet
                 Raylib.ImageMipmaps(ref atlas);
                 return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
             }
+        }
+
+        /// <summary>One line's width in pixels at <paramref name="pixelSize"/>, from the glyphs alone (no GPU).</summary>
+        public float Measure(string text, float pixelSize)
+        {
+            var font = new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
+            return Raylib.MeasureTextEx(font, text, pixelSize, 0).X;
         }
 
         /// <summary>The font with its atlas and the atlas's smaller copies on the GPU; the atlas image is freed. Once only.</summary>

@@ -13,8 +13,10 @@ namespace Propwash.Game.Content;
 /// <summary>
 /// The control panel in flight. Top left: the health bar with its trailing bar, the four counters and the help
 /// hint. Along the top right: the invert and auto-shoot toggles, the four scheme buttons and pause (the radar
-/// sits on the left). Bottom right, in two columns: camera over the weapon readout over fire, and boost, slow, the gun
-/// icon and weapon. Every button is kept off the left half of the window, where the mouse
+/// sits on the left), in a row that wraps onto a second line where a large interface scale leaves too little room
+/// beside the counters (<see cref="RowFlow"/>). Bottom right, in two columns: camera over the weapon readout over
+/// fire, and boost, slow, the gun icon and weapon. Every group keeps to its corner and grows about it with the
+/// interface scale; the columns are laid out so that at 150 % on a 16:9 window they still clear the wrapped row. Every button is kept off the left half of the window, where the mouse
 /// steers and sets the throttle, and names its desktop key; none takes the keyboard selection (the keys are
 /// bound directly). The waypoint markers for the open checkpoint ride on the panel, so no screen shows them.
 /// </summary>
@@ -28,6 +30,13 @@ public static class ControlPanelLayout
     private static readonly Texture MarkerRing = InterfaceTextures.Ring(64, 0.72f);
     private static readonly Texture MarkerArrow = InterfaceTextures.Arrow(64);
 
+    /// <summary>Width of the health bar's track; the help hint follows it.</summary>
+    public const float HealthWidth = 360;
+    /// <summary>How far the bottom right's two button columns reach in from the window's right edge.</summary>
+    public const float ColumnsWidth = 520;
+
+    private const float HintX = HealthWidth + 44, HintWidth = 190, CounterWidth = 460;
+
     private static readonly Vector2 TopRight = new(1, 0);
     private static readonly Vector2 BottomRight = new(1, 1);
 
@@ -39,15 +48,18 @@ public static class ControlPanelLayout
         ui.gameplayGroup = group;
 
         Status(scene, group, ui);
-        Toggles(scene, group, ui);
+        var row = Toggles(scene, group, ui);
         Flying(scene, group, ui);
         Markers(scene, group, ui, checkPoints);
 
-        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1 HELP  ·  P PAUSE", 446, 22, 240, 36, 22, color: UiParts.Gold), 2);
+        Rimmed(UiParts.Text(scene, group, "HelpHint", "F1 HELP  ·  P PAUSE", HintX, 22, HintWidth, 36, 22, color: UiParts.Gold), 2);
 
-        var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(900, 96));
+        // Under the top row, and narrow enough to pass between the camera and the boost buttons at 150 %.
+        var banner = UiParts.Box(scene, canvas, "AchievementBanner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(700, 84));
+        row.below.Add((banner.GetComponent<RectLayout>()!, 150));
+        canvas.GetComponent<InterfaceScale>()?.Arrange(row);
         UiParts.Fill(banner, new Color(0.06f, 0.08f, 0.11f, 0.7f)).RaycastTarget = false;
-        ui.achievementLabel = Rimmed(UiParts.Text(scene, banner, "Message", "", 0, 0, 900, 96, 48, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
+        ui.achievementLabel = Rimmed(UiParts.Text(scene, banner, "Message", "", 0, 0, 700, 84, 48, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
         ui.achievementPanel = banner;
         ui.achievementMessages.AddRange(AchievementMessages);
         banner.SetActive(false);
@@ -61,7 +73,7 @@ public static class ControlPanelLayout
 
     private static void Status(Scene scene, SceneObject group, UIController ui)
     {
-        var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, 400, 28);
+        var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, HealthWidth, 28);
         UiParts.Fill(track, new Color(0.05f, 0.05f, 0.06f, 0.75f)).RaycastTarget = false;
         ui.healthTrailBar = Bar(scene, track, "HealthTrail", TrailColor);
         ui.healthBar = Bar(scene, track, "Health", HealthColor);
@@ -77,20 +89,27 @@ public static class ControlPanelLayout
 
     private static Image Bar(Scene scene, SceneObject track, string name, Color color)
     {
-        var image = UiParts.Fill(UiParts.Box(scene, track, name, 3, 3, 394, 22), color);
+        var image = UiParts.Fill(UiParts.Box(scene, track, name, 3, 3, HealthWidth - 6, 22), color);
         image.Fill = FillMethod.Horizontal;
         image.RaycastTarget = false;
         return image;
     }
 
     private static TextLabel Counter(Scene scene, SceneObject group, string name, float y) =>
-        Rimmed(UiParts.Text(scene, group, name, "", 30, y, 600, 36, 30, bold: true));
+        Rimmed(UiParts.Text(scene, group, name, "", 30, y, CounterWidth, 36, 30, bold: true));
 
-    private static void Toggles(Scene scene, SceneObject group, UIController ui)
+    /// <summary>The top row, arranged by its <see cref="RowFlow"/> from the top right: pause, the scheme buttons,
+    /// auto-shoot, invert; it keeps off the health bar and the help hint, and below them off the counters.</summary>
+    private static RowFlow Toggles(Scene scene, SceneObject group, UIController ui)
     {
-        // One row along the top band, which the mouse steering leaves free.
-        var pause = Button(scene, group, "Pause", "II", "P", TopRight, new Vector2(-28, 18), new Vector2(96, 68), action: FlightAction.Pause);
+        var row = group.AddComponent<RowFlow>(f =>
+        {
+            f.firstLineLeft = HintX + HintWidth + 12;
+            f.nextLinesLeft = 30 + CounterWidth + 16;
+        });
+        var pause = Button(scene, group, "Pause", "II", "P", new Vector2(96, 68), action: FlightAction.Pause);
         pause.Click += ui.PauseGame;
+        row.groups.Add([Layout(pause)]);
 
         (string Caption, string Key, ControlScheme Scheme, Action Select, FlightAction Action)[] schemes =
         [
@@ -99,21 +118,34 @@ public static class ControlPanelLayout
             ("TILT", "3", ControlScheme.Tilt, ui.GyroControl, FlightAction.TiltScheme),
             ("AIM", "4", ControlScheme.MouseAim, ui.MouseAimControl, FlightAction.MouseAimScheme),
         ];
+        var schemeButtons = new RectLayout[schemes.Length];
         for (int i = 0; i < schemes.Length; i++)
         {
             var s = schemes[i];
-            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, TopRight, new Vector2(-136 - (schemes.Length - 1 - i) * 134, 18), new Vector2(126, 68), 28, s.Action);
+            var b = Button(scene, group, "Scheme" + s.Caption, s.Caption, s.Key, new Vector2(126, 68), 28, s.Action);
             b.Click += s.Select;
             b.SceneObject.AddComponent<SchemeMarker>(m => m.scheme = s.Scheme);
+            schemeButtons[schemes.Length - 1 - i] = Layout(b);
         }
+        row.groups.Add(schemeButtons);
 
-        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", TopRight, new Vector2(-918, 18), new Vector2(300, 68), 26, FlightAction.Invert);
-        invert.Click += ui.InvertControls;
-        ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
-        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", TopRight, new Vector2(-674, 18), new Vector2(236, 68), 26, FlightAction.AutoShoot);
+        var auto = Button(scene, group, "AutoShoot", "AUTO-SHOOT", "X", new Vector2(236, 68), 26, FlightAction.AutoShoot);
         auto.Click += ui.EnableAutoShoot;
         ui.autoShootLabel = auto.SceneObject.Children[0].GetComponent<TextLabel>();
+        row.groups.Add([Layout(auto)]);
+        var invert = Button(scene, group, "Invert", UIController.InvertLabel, "V", new Vector2(300, 68), 26, FlightAction.Invert);
+        invert.Click += ui.InvertControls;
+        ui.invertControlsLabel = invert.SceneObject.Children[0].GetComponent<TextLabel>();
+        row.groups.Add([Layout(invert)]);
+        return row;
     }
+
+    private static RectLayout Layout(Button b) => b.GetComponent<RectLayout>()!;
+
+    /// <summary>A button of the top row, placed by the row's flow.</summary>
+    private static Button Button(Scene scene, SceneObject parent, string name, string caption, string key, Vector2 size,
+        float fontSize = 30, FlightAction? action = null) =>
+        Button(scene, parent, name, caption, key, TopRight, Vector2.Zero, size, fontSize, action);
 
     private static void Flying(Scene scene, SceneObject group, UIController ui)
     {
@@ -133,7 +165,7 @@ public static class ControlPanelLayout
             o.SetActive(ui.gunIcons.Count == 1);
         }
 
-        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -516), new Vector2(250, 84), action: FlightAction.ChangeCamera);
+        var camera = Button(scene, group, "Camera", "CAMERA", "C", BottomRight, new Vector2(-36, -430), new Vector2(250, 84), action: FlightAction.ChangeCamera);
         camera.Click += ui.CameraChange;
 
         var speed = UiParts.Stretched(scene, group, "SpeedControls");

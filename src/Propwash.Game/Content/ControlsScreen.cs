@@ -51,8 +51,8 @@ public static class ControlsScreen
         SliderIn(scene, zone, 0f, ControlSettings.MaxDeadZone, settings.StickDeadZone).ValueChanged += v => settings.StickDeadZone = v;
         y += RowHeight;
 
-        var hud = Row(scene, body, "HUD SCALE", y);
-        SliderIn(scene, hud, ControlSettings.MinHudScale, ControlSettings.MaxHudScale, settings.HudScale).ValueChanged += v => settings.HudScale = v;
+        var hud = Row(scene, body, "INTERFACE SCALE", y);
+        SliderIn(scene, hud, ControlSettings.MinInterfaceScale, ControlSettings.MaxInterfaceScale, settings.InterfaceScale).ValueChanged += v => settings.InterfaceScale = v;
         Switch(scene, hud, 1090, 280, () => settings.ColourSafe ? "COLOUR-SAFE: ON" : "COLOUR-SAFE: OFF", () => settings.ColourSafe = !settings.ColourSafe);
         y += RowHeight;
 

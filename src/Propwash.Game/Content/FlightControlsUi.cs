@@ -1,7 +1,9 @@
 using System.Numerics;
 using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Content.Hud;
 using Propwash.Game.Flight;
 using Propwash.Game.Interface;
 
@@ -14,6 +16,7 @@ namespace Propwash.Game.Content;
 public static class FlightControlsUi
 {
     public const string StickName = "Joystick";
+    private static readonly Vector2 StickHome = new(90, -120);
 
     /// <summary>Made once per process: a texture made per mission load would stay uploaded.</summary>
     private static readonly Texture StickDisc = Disc(128);
@@ -26,10 +29,18 @@ public static class FlightControlsUi
 
         var canvas = scene.CreateObject("FlightControlsCanvas");
         canvas.AddComponent<Canvas>();
+        var scale = canvas.AddComponent<InterfaceScale>();
         var disc = StickDisc;
         // Above the throttle strip, so dragging the stick does not also set the throttle.
         var stick = scene.CreateObject(StickName, canvas);
-        stick.AddComponent<RectLayout>(r => r.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(90, -120), new Vector2(260, 260)));
+        stick.AddComponent<RectLayout>(r => r.Place(new Vector2(0, 1), new Vector2(0, 1), StickHome, new Vector2(260, 260)));
+        // Where the interface scale leaves the window too short for the radar above the stick, the stick moves to its right.
+        scale.Arrange(stick.AddComponent<MovesAside>(m =>
+        {
+            m.home = StickHome;
+            m.aside = new Vector2(HudLayout.RadarInset.X + HudArt.RadarSide + 30, StickHome.Y);
+            m.keepClearOf = new Rect(HudLayout.RadarInset.X, HudLayout.RadarInset.Y, HudArt.RadarSide, HudArt.RadarSide);
+        }));
         stick.AddComponent<Image>(i => { i.Texture = disc; i.Color = new Color(1f, 1f, 1f, 0.18f); });
         var knob = scene.CreateObject("Knob", stick).AddComponent<RectLayout>(r => r.SizeDelta = new Vector2(110, 110));
         knob.SceneObject.AddComponent<Image>(i => { i.Texture = disc; i.Color = new Color(1f, 1f, 1f, 0.7f); i.RaycastTarget = false; });

@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Ui;
 using Propwash.Game.Content.Ads;
 using Propwash.Game.Content.World;
+using Propwash.Game.Interface;
 using Propwash.Game.Menu;
 
 namespace Propwash.Game.Content;
@@ -10,7 +11,7 @@ namespace Propwash.Game.Content;
 /// The menu scene (index 1): the six planes on a turntable on the airfield's apron, seen from low beside it,
 /// and one canvas with every screen of <see cref="MenuManager"/>. At the start only the loading screen and the
 /// first plane are up; every level button is locked until the menu opens the unlocked ones. Laid out for
-/// 1920×1080 and scaled with the window.
+/// 1920×1080 and scaled with the window and the interface scale, held to that layout.
 /// </summary>
 public static partial class MenuScene
 {
@@ -21,6 +22,8 @@ public static partial class MenuScene
         AdsKit.Place(scene);
 
         var canvasObject = UiParts.NewCanvas(scene, "MenuCanvas", 0);
+        // The menu's screens run edge to edge on 1920×1080: they grow no larger than the window holds that layout.
+        canvasObject.AddComponent<InterfaceScale>(s => s.HoldToDesign = true);
         var menu = canvasObject.AddComponent<MenuManager>();
         canvasObject.GetComponent<Canvas>()!.Back += menu.Back;
         canvasObject.AddComponent<MenuBindings>(b => b.menu = menu);
@@ -33,7 +36,7 @@ public static partial class MenuScene
         BuildNotEnoughCash(scene, canvasObject, menu);
         BuildExit(scene, canvasObject, menu);
         BuildPrivacy(scene, canvasObject, menu);
-        BuildControls(scene, canvasObject, menu);
+        BuildControls(scene, menu);
         BuildConsent(scene, canvasObject, menu);
         BuildLoading(scene, canvasObject, menu);
     }

@@ -8,7 +8,8 @@ using Propwash.Game.Interface;
 namespace Propwash.Game.Content;
 
 /// <summary>
-/// The mission interface's scene content, laid out on a 1920×1080 canvas that scales with the window: the control
+/// The mission interface's scene content, laid out on a 1920×1080 canvas that scales with the window and the
+/// player's interface scale (<see cref="InterfaceScale"/>): the control
 /// panel (<see cref="ControlPanelLayout"/>) on one canvas, the full screens (<see cref="MissionScreensLayout"/>,
 /// <see cref="SettingsScreen"/>) on a canvas above it whose back (Escape, the gamepad's B) goes to
 /// <see cref="UIController.Back"/>. Every text over the 3D view carries a dark rim.
@@ -20,9 +21,11 @@ public static class MissionInterfaceLayout
     public static void Build(Scene scene, UIController ui, IEnumerable<SceneObject> checkPoints)
     {
         var panelCanvas = UiParts.NewCanvas(scene, "ControlPanelCanvas", 5);
+        panelCanvas.AddComponent<InterfaceScale>();
         ControlPanelLayout.Build(scene, panelCanvas, ui, checkPoints);
 
         var screens = UiParts.NewCanvas(scene, "MissionScreensCanvas", 10);
+        screens.AddComponent<InterfaceScale>();
         screens.GetComponent<Canvas>()!.Back += ui.Back;
         TutorialLayout.Build(scene, screens, ui);
         MissionScreensLayout.Build(scene, screens, ui);
@@ -39,13 +42,15 @@ public static class MissionInterfaceLayout
         return label;
     }
 
-    /// <summary>A centred full-screen panel with its title; inactive until its screen opens.</summary>
+    /// <summary>A centred full-screen panel with its title; inactive until its screen opens. On a scaled canvas the
+    /// panel is held within the window (<see cref="InterfaceScale.Hold"/>).</summary>
     internal static SceneObject Screen(Scene scene, SceneObject canvas, string name, string title, float width, float height)
     {
         var dim = UiParts.Stretched(scene, canvas, name);
         UiParts.Fill(dim, new Color(0f, 0f, 0f, 0.45f));
         var panel = UiParts.Box(scene, dim, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
         UiParts.Fill(panel, UiParts.PanelColor);
+        canvas.GetComponent<InterfaceScale>()?.Hold(panel.GetComponent<RectLayout>()!);
         UiParts.Fill(UiParts.Box(scene, panel, "Edge", 0, 0, width, 6), UiParts.Gold);
         UiParts.Text(scene, panel, "Title", title, 0, 30, width, 90, 64, TextAnchor.MiddleCenter, UiParts.Gold, bold: true);
         dim.SetActive(false);

@@ -72,7 +72,7 @@ public static class MissionScreensLayout
         var body = Body(screen);
         ScreenButton(scene, body, "Restart", "TRY AGAIN", 160, 480, 340, ui.Restart);
         ScreenButton(scene, body, "Menu", "MENU  [Esc]", 540, 480, 340, ui.Menu);
-        UiParts.Text(scene, body, "Words", "Your plane went down. Get back in the fight, or try the mission again.", 80, 140, 880, 60, 30, TextAnchor.MiddleCenter, UiParts.Muted);
+        UiParts.Text(scene, body, "Words", "Your plane went down. Get back in the fight, or try the mission again.", 80, 130, 880, 80, 30, TextAnchor.MiddleCenter, UiParts.Muted);
         ui.failedBalanceLabel = Row(scene, body, "Your balance", 220, gold: true);
         ui.reviveButton = AdvertButton(scene, body, "Revive", "REVIVE HERE", 340, ui.RevivePlayerAD);
         ui.levelFailedPanel = screen;

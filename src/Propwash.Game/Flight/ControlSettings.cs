@@ -30,10 +30,10 @@ public sealed class ControlSettings
     private const string RumbleKey = "Rumble";
     private const string ToggleFireKey = "ToggleFire";
     private const string ShakeKey = "ScreenShake";
-    private const string HudScaleKey = "HudScale";
+    private const string InterfaceScaleKey = "HudScale";
     private const string ColourSafeKey = "ColourSafePalette";
-    public const float MinHudScale = 0.75f;
-    public const float MaxHudScale = 1.5f;
+    public const float MinInterfaceScale = 0.75f;
+    public const float MaxInterfaceScale = 1.5f;
 
     private readonly Preferences store;
 
@@ -94,11 +94,12 @@ public sealed class ControlSettings
         set => store.SetInt(ShakeKey, value ? SavedKeys.On : SavedKeys.ChosenOff);
     }
 
-    /// <summary>Size of the combat HUD (radar, markers, readouts) against its size for the window, 0.75..1.5.</summary>
-    public float HudScale
+    /// <summary>Size of the whole interface (the HUD, the control panel, the screens) against its size for the window,
+    /// 0.75..1.5. Kept under its first name, "HudScale", from when it sized the HUD alone.</summary>
+    public float InterfaceScale
     {
-        get => Math.Clamp(store.GetFloat(HudScaleKey, 1f), MinHudScale, MaxHudScale);
-        set => store.SetFloat(HudScaleKey, Math.Clamp(value, MinHudScale, MaxHudScale));
+        get => Math.Clamp(store.GetFloat(InterfaceScaleKey, 1f), MinInterfaceScale, MaxInterfaceScale);
+        set => store.SetFloat(InterfaceScaleKey, Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale));
     }
 
     /// <summary>Markers, radar blips and health in colours told apart with any colour vision, enemies also by shape.</summary>

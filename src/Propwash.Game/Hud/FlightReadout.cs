@@ -22,6 +22,10 @@ public sealed class FlightReadout : Component
 
     /// <summary>Multiplies the readout's place and size, written for a 1080-line window.</summary>
     public float pixelScale = 1;
+
+    /// <summary>Room kept free at the window's right (1080 lines): the control panel's button columns. The readout
+    /// is centred unless a narrow canvas (a large interface scale) would put it under them; then it moves left.</summary>
+    public float clearRight;
     public Color plateColor = new(0.03f, 0.05f, 0.07f, 0.5f);
     private Indicator? indicator;
     private FlightSystem? flightSystem;
@@ -42,7 +46,7 @@ public sealed class FlightReadout : Component
         if (indicator.Exists() && indicator!.viewMode == IndicatorViewMode.Cockpit) return;
         float k = pixelScale;
         float width = 420 * k, height = 34 * k;
-        float left = Gui.ScreenWidth / 2f - width / 2, top = Gui.ScreenHeight - 118 * k;
+        float left = MathF.Min(Gui.ScreenWidth / 2f - width / 2, Gui.ScreenWidth - clearRight * k - width), top = Gui.ScreenHeight - 118 * k;
         Gui.DrawRect(new Rect(left, top, width, height), plateColor);
         var f = flightSystem!;
         float speed = body.Exists() ? body!.Velocity.Length() : f.Airspeed;

@@ -20,6 +20,7 @@ public sealed class PracticeStart : Component
     private int level;
     private int plane;
     private IPauseState? pause;
+    private Flight.ControlSettings? settings;
 
     /// <summary>The level practised now.</summary>
     public int Level => level;
@@ -64,7 +65,9 @@ public sealed class PracticeStart : Component
         // In flight only: over a screen it would sit on the screen's own buttons.
         if (pause is not Component { } shown || !shown.Exists()) pause = Scene.FindFirst<IPauseState>();
         if (pause is { IsPaused: true }) return;
-        // Above the speed readout and clear of the throttle strip and the weapon buttons.
-        Gui.Label(new Rect(Gui.ScreenWidth / 2f - 250, Gui.ScreenHeight - 118, 500, 32), Label, LabelStyle);
+        // Above the speed readout (which grows with the interface scale) and clear of the throttle strip and the weapon buttons.
+        settings ??= Flight.ControlSettings.For(Runtime);
+        float readoutTop = Gui.ScreenHeight - 118 * Gui.ScreenHeight / 1080f * settings.InterfaceScale;
+        Gui.Label(new Rect(Gui.ScreenWidth / 2f - 250, readoutTop - 36, 500, 32), Label, LabelStyle);
     }
 }

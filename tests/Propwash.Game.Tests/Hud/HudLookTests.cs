@@ -27,7 +27,7 @@ public class HudLookTests
 
         var settings = ControlSettings.For(world.Runtime);
         settings.ColourSafe = true;
-        settings.HudScale = 1.5f;
+        settings.InterfaceScale = 1.5f;
         world.StepSeconds(HudLayout.SettleSeconds + 0.1f);
 
         var safe = HudArt.For((int)MathF.Round(world.Runtime.Input.ScreenHeight * 1.5f), colourSafe: true);

@@ -21,6 +21,9 @@ public sealed class HudArt
     /// <summary>The drawn diameter of a radar blip at 1080 lines; its image is <see cref="RadarUnitsPerPixel"/> times wider.</summary>
     public const float BlipSize = 10f;
 
+    /// <summary>Side of the radar at 1080 lines.</summary>
+    public const float RadarSide = 340f;
+
     private static readonly Color EnemyRed = new(1f, 0.22f, 0.16f);
     private static readonly Color RingYellow = new(1f, 0.86f, 0.2f);
     private static readonly Color ScopeGreen = new(0.55f, 1f, 0.6f);
@@ -60,7 +63,7 @@ public sealed class HudArt
         CrosshairCockpit = Reticle(k);
         EnemyMarker = Diamond("EnemyMarker", k, enemy);
         HeadUpMarker = Diamond("HeadUpMarker", k, Color.White);
-        RadarSize = Even(340 * k);
+        RadarSize = Even(RadarSide * k);
         RadarFrame = Scope(RadarSize, k);
         RadarArrow = Arrow(k);
         int blip = Even(BlipSize * RadarUnitsPerPixel * k);

@@ -22,9 +22,9 @@ public sealed class HudLayout : Component
     /// of the control panel's scheme buttons at the top right and its stick at the lower left.</summary>
     public static readonly Vector2 RadarInset = new(16, 226);
 
-    /// <summary>The weapon readout and ammunition count move up from the lower right (1080 lines) to sit above
-    /// the control panel's camera button, off its fire button.</summary>
-    public static readonly Vector2 WeaponLift = new(0, -330);
+    /// <summary>The weapon readout and ammunition count move up from the lower right (1080 lines) to sit between
+    /// the control panel's fire button and its camera button.</summary>
+    public static readonly Vector2 WeaponLift = new(0, -250);
 
     private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.5f);
 
@@ -63,7 +63,7 @@ public sealed class HudLayout : Component
     }
 
     /// <summary>The height the HUD is painted for: the window's, times the player's HUD scale.</summary>
-    private int LookHeight => (int)MathF.Round(Input.ScreenHeight * (settings?.HudScale ?? 1f));
+    private int LookHeight => (int)MathF.Round(Input.ScreenHeight * (settings?.InterfaceScale ?? 1f));
 
     private void Install(HudArt art)
     {
@@ -106,6 +106,7 @@ public sealed class HudLayout : Component
             readout.captionStyle = art.Caption;
             readout.valueStyle = art.Readout;
             readout.pixelScale = k;
+            readout.clearRight = ControlPanelLayout.ColumnsWidth + 16;
         }
         if (GetComponent<WeaponReadout>() is { } weapon)
         {

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Propwash.Engine.Core;
+using Propwash.Engine.Ui;
+using Propwash.Game.Flight;
+
+namespace Propwash.Game.Interface;
+
+/// <summary>
+/// Sizes its canvas by the player's interface scale: the canvas is laid out on 1920×1080 divided by the scale, so
+/// everything on it grows about its anchors and a canvas of fewer units leaves less room between the corners. Panels
+/// given to <see cref="Hold"/> (the centred screens) keep their layout and are shrunk about their centre where they
+/// would not fit the canvas with <see cref="Margin"/> round them; parts given to <see cref="Arrange"/> re-place
+/// themselves for the room there is (the control panel's rows). With <see cref="HoldToDesign"/> the canvas never
+/// gets fewer units than its 1920×1080 design (the menu, whose screens are laid out edge to edge for that): it
+/// shrinks below 100 % and grows no further than the window allows.
+/// </summary>
+public sealed class InterfaceScale : Component
+{
+    public static readonly Vector2 Design = new(1920, 1080);
+    public const float Margin = 16;
+
+    public bool HoldToDesign;
+
+    private readonly List<RectLayout> held = new(12);
+    private readonly List<ICanvasFit> fits = new(4);
+    private Canvas? canvas;
+    private ControlSettings? settings;
+
+    /// <summary>The scale the canvas was last laid out for (the setting, or less where it is held to its design).</summary>
+    public float Applied { get; private set; } = 1;
+
+    /// <summary>Keeps <paramref name="panel"/> within the canvas by shrinking it about its pivot.</summary>
+    public void Hold(RectLayout panel) => held.Add(panel);
+
+    /// <summary>Lets <paramref name="fit"/> arrange itself each time the canvas is sized.</summary>
+    public void Arrange(ICanvasFit fit) => fits.Add(fit);
+
+    protected override void OnCreate()
+    {
+        canvas = GetComponent<Canvas>();
+        settings = ControlSettings.For(Runtime);
+        Apply();
+    }
+
+    protected override void OnLateFrame() => Apply();
+
+    /// <summary>Sets the canvas's units for the current setting and window and fits the held panels to them; the UI
+    /// lays out with it before the frame is drawn.</summary>
+    public void Apply()
+    {
+        if (!canvas.Exists()) return;
+        float scale = settings!.InterfaceScale;
+        if (HoldToDesign)
+        {
+            var window = new Vector2(Math.Max(1, Input.ScreenWidth), Math.Max(1, Input.ScreenHeight));
+            var units = window / Canvas.ScaleFor(window, Design, canvas!.MatchWidthOrHeight);
+            scale = MathF.Min(scale, MathF.Min(units.X / Design.X, units.Y / Design.Y));
+        }
+        Applied = scale;
+        canvas!.ReferenceResolution = Design / scale;
+        var size = SizeFor(canvas, Input.ScreenWidth, Input.ScreenHeight);
+        for (int i = 0; i < held.Count; i++)
+        {
+            var panel = held[i];
+            if (!panel.Exists()) continue;
+            var need = panel.SizeDelta;
+            float fit = MathF.Min(1, MathF.Min((size.X - 2 * Margin) / need.X, (size.Y - 2 * Margin) / need.Y));
+            panel.Transform.LocalScale = new Vector3(fit, fit, 1);
+        }
+        for (int i = 0; i < fits.Count; i++) fits[i].Fit(size);
+    }
+
+    /// <summary>The canvas's size in its own units in a window of the given pixels, as the UI will lay it out.</summary>
+    public static Vector2 SizeFor(Canvas canvas, int screenWidth, int screenHeight)
+    {
+        var window = new Vector2(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
+        return window / Canvas.ScaleFor(window, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+    }
+}

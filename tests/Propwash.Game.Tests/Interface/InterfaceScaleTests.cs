@@ -1,0 +1,227 @@
+using System.Numerics;
+using Propwash.Desktop.Drawing;
+using Propwash.Engine.Core;
+using Propwash.Engine.Gui;
+using Propwash.Engine.Ui;
+using Propwash.Game.Content;
+using Propwash.Game.Flight;
+using Propwash.Game.Interface;
+using static Propwash.Game.Tests.Interface.MissionScreensTests;
+
+namespace Propwash.Game.Tests.Interface;
+
+/// <summary>
+/// The whole interface at every interface scale in the two common windows: the control panel in flight and every
+/// mission screen stay inside the window, no two controls of a group overlap (labels by the text they draw, not
+/// their boxes), and no label's text runs out of its box, measured with the faces the painter draws with.
+/// </summary>
+public class InterfaceScaleTests
+{
+    private static readonly Lazy<FontSet> Fonts = new(() => FontSet.From(FontSet.Rasterise().GetAwaiter().GetResult()));
+
+    public static TheoryData<float, int, int> Cases()
+    {
+        var cases = new TheoryData<float, int, int>();
+        foreach (float scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
+            foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
+                cases.Add(scale, w, h);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ThePanelAndEveryScreenFitTheWindowWithoutOverlapOrClippedText(float scale, int w, int h)
+    {
+        using var m = Airborne(1);
+        ControlSettings.For(m.World.Runtime).InterfaceScale = scale;
+        m.World.Runner.ScreenWidth = w;
+        m.World.Runner.ScreenHeight = h;
+        m.Ui.JoystickControl();
+        m.Ui.speedControlGroup!.SetActive(true);
+        m.Ui.achievementLabel!.Text = ControlPanelLayout.AchievementMessages.MaxBy(s => s.Length)!;
+        m.Ui.achievementPanel!.SetActive(true);
+        m.World.Step(2);
+
+        var problems = new List<string>();
+        var flight = Canvases(m, "ControlPanelCanvas", "FlightControlsCanvas");
+        Check(m, flight, $"flight at {scale:P0} in {w}x{h}", w, h, problems);
+
+        m.Ui.controlPanel!.SetActive(false);
+        m.Ui.joystick!.SetActive(false);
+        var screens = Canvases(m, "MissionScreensCanvas");
+        var pages = m.Ui.tutorialPanel!.Find("Block")!.Children.Where(c => c.Name.StartsWith("Page", StringComparison.Ordinal)).ToList();
+        var all = new (string Name, SceneObject Screen, SceneObject? Page)[]
+        {
+            ("briefing", m.Ui.objectivePanel!, null), ("pause", m.Ui.pausePanel!, null), ("settings", m.Ui.settingsPanel!, null),
+            ("help", m.Ui.helpPanel!, null), ("complete", m.Ui.levelCompletePanel!, null), ("failed", m.Ui.levelFailedPanel!, null),
+            ("rating", m.Ui.rateUsPanel!, null), ("controls", m.Ui.controlsPanel!, null), ("keys", m.Ui.bindingsPanel!, null),
+            ("tutorial 1", m.Ui.tutorialPanel!, pages[0]), ("tutorial 2", m.Ui.tutorialPanel!, pages[1]), ("tutorial 3", m.Ui.tutorialPanel!, pages[2]),
+        };
+        foreach (var screen in all) screen.Screen.SetActive(false);
+        foreach (var (name, screen, page) in all)
+        {
+            screen.SetActive(true);
+            foreach (var p in pages) p.SetActive(p == page);
+            Check(m, screens, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
+            screen.SetActive(false);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void TheTopRowWrapsOnlyWhereTheCanvasIsTooNarrowAndTheHeldScreensShrinkToTheWindow()
+    {
+        using var m = Airborne(1);
+        var settings = ControlSettings.For(m.World.Runtime);
+        var row = m.Ui.gameplayGroup!.GetComponent<RowFlow>()!;
+        var help = Body(m.Ui.helpPanel!);
+        var lines = new List<(float, int, float)>();
+        foreach (float scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
+        {
+            settings.InterfaceScale = scale;
+            m.World.Step();
+            lines.Add((scale, row.Lines, MathF.Round(help.Transform.LocalScale.X, 2)));
+        }
+        // The help is 1040 units tall: above 100 % it is shrunk to the window's height less the margins.
+        Assert.Equal([(0.75f, 1, 1f), (1f, 1, 1f), (1.25f, 2, 0.8f), (1.5f, 2, 0.66f)], lines);
+    }
+
+    private static List<Canvas> Canvases(Mission m, params string[] names) =>
+        names.Select(n => m.World.Scene.FindRoot(n)!.GetComponent<Canvas>()!).ToList();
+
+    private static SceneObject Body(SceneObject screen) => screen.Children[0];
+
+    private static void Check(Mission m, List<Canvas> canvases, string what, int w, int h, List<string> problems)
+    {
+        m.World.Runtime.Ui.Compose(w, h);
+        var top = new List<(string Name, Rect Ink)>();
+        foreach (var canvas in canvases) Collect(canvas.SceneObject, top);
+        Overlaps(top, what, problems);
+        foreach (var canvas in canvases) Walk(canvas.SceneObject, what, w, h, problems);
+    }
+
+    /// <summary>Every drawn element inside the window, every label's text inside its box, and each group's members apart.</summary>
+    private static void Walk(SceneObject o, string what, int w, int h, List<string> problems)
+    {
+        foreach (var child in o.Children)
+        {
+            if (!child.ActiveInHierarchy) continue;
+            if (child.GetComponent<Graphic>() is { } g)
+            {
+                var b = g.Area.ScreenBounds;
+                if (b.X < -1 || b.Y < -1 || b.XMax > w + 1 || b.YMax > h + 1) problems.Add($"{what}: {Path(child)} leaves the window at {b}");
+            }
+            if (child.GetComponent<TextLabel>() is { Text.Length: > 0 } label && !Fits(label, out var why))
+                problems.Add($"{what}: {Path(child)} \"{label.Text}\" {why}");
+            if (child.GetComponent<Button>() is null && !Stretched(child))
+            {
+                var members = new List<(string Name, Rect Ink)>();
+                Collect(child, members);
+                Overlaps(members, what, problems);
+            }
+            Walk(child, what, w, h, problems);
+        }
+    }
+
+    /// <summary>The members of a group: its active children, looking through the stretched containers between them.</summary>
+    private static void Collect(SceneObject parent, List<(string Name, Rect Ink)> into)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.ActiveInHierarchy) continue;
+            if (Stretched(child) && child.GetComponent<Button>() is null)
+            {
+                if (child.GetComponent<Image>() is null) Collect(child, into);
+                continue;
+            }
+            if (child.GetComponent<RectLayout>() is null) continue;
+            // Controls and labels, and the panels that carry them; a bare image (a bar's fill, an icon) may lie under them.
+            if (child.GetComponent<TextLabel>() is { } label)
+            {
+                if (label.Text.Length > 0) into.Add((Path(child), Ink(label)));
+            }
+            else if (child.GetComponent<Selectable>() is not null || (child.Children.Count > 0 && child.GetComponent<Graphic>() is not null))
+                into.Add((Path(child), child.GetComponent<RectLayout>()!.Area.ScreenBounds));
+        }
+    }
+
+    private static void Overlaps(List<(string Name, Rect Ink)> members, string what, List<string> problems)
+    {
+        for (int i = 0; i < members.Count; i++)
+            for (int j = i + 1; j < members.Count; j++)
+            {
+                var (a, b) = (members[i].Ink, members[j].Ink);
+                float x = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X), y = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y);
+                if (x > 1 && y > 1) problems.Add($"{what}: {members[i].Name} overlaps {members[j].Name}");
+            }
+    }
+
+    private static bool Stretched(SceneObject o) => o.GetComponent<RectLayout>() is { } r && r.AnchorMin != r.AnchorMax;
+
+    private static string Path(SceneObject o) => o.Parent is { } p && p.GetComponent<Canvas>() is null ? Path(p) + "/" + o.Name : o.Name;
+
+    /// <summary>The lines the painter draws for the label, with their widths in screen pixels.</summary>
+    private static (List<float> Widths, float Px, float Scale) Lines(TextLabel label)
+    {
+        var m = label.Area.ToScreen;
+        float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float px = label.FontSize * scale, box = label.Area.Local.Width * scale;
+        var widths = new List<float>();
+        foreach (var paragraph in label.Text.Split('\n'))
+        {
+            if (!label.WordWrap || Measure(paragraph, px, label.Bold) <= box)
+            {
+                widths.Add(Measure(paragraph, px, label.Bold));
+                continue;
+            }
+            string line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(candidate, px, label.Bold) > box)
+                {
+                    widths.Add(Measure(line, px, label.Bold));
+                    line = word;
+                }
+                else line = candidate;
+            }
+            widths.Add(Measure(line, px, label.Bold));
+        }
+        return (widths, px, scale);
+    }
+
+    private static float Measure(string s, float px, bool bold) => Fonts.Value.Measure(s, px, bold);
+
+    private static bool Fits(TextLabel label, out string why)
+    {
+        var (widths, px, scale) = Lines(label);
+        var box = label.Area.Local;
+        float widest = widths.Max(), block = ((widths.Count - 1) * 1.2f * px + px) / scale;
+        why = widest / scale > box.Width + 1 ? $"is {widest / scale:F0} wide in a box of {box.Width:F0}"
+            : block > box.Height + 1 ? $"is {block:F0} tall in a box of {box.Height:F0}" : "";
+        return why.Length == 0;
+    }
+
+    /// <summary>Where the label's letters are, in screen pixels: its widest line and its block of lines, aligned in its box.</summary>
+    private static Rect Ink(TextLabel label)
+    {
+        var (widths, px, scale) = Lines(label);
+        var r = label.Area.Local;
+        float width = widths.Max() / scale, height = ((widths.Count - 1) * 1.2f * px + px) / scale;
+        float left = label.Alignment switch
+        {
+            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => r.X + (r.Width - width) / 2,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => r.XMax - width,
+            _ => r.X,
+        };
+        float top = label.Alignment switch
+        {
+            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => r.Y + (r.Height - height) / 2,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => r.YMax - height,
+            _ => r.Y,
+        };
+        var a = Vector2.Transform(new Vector2(left, top), label.Area.ToScreen);
+        var b = Vector2.Transform(new Vector2(left + width, top + height), label.Area.ToScreen);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+}
