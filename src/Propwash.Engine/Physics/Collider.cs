@@ -100,9 +100,6 @@ public abstract class Collider : Component
         return shape;
     }
 
-    /// <summary>Adds the collider's shapes to <paramref name="body"/> when it is not a single volume (terrain).</summary>
-    internal virtual void AddStaticShapes(Jitter2.Dynamics.RigidBody body) { }
-
     /// <summary>Size or shape changed: a live collider rebuilds its volume.</summary>
     protected void GeometryChanged()
     {

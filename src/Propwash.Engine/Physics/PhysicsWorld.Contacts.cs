@@ -23,8 +23,13 @@ public sealed partial class PhysicsWorld
     {
         public Collider A, B;
         public int GenerationA, GenerationB;
-        public RigidBodyShape ShapeA, ShapeB;
+        /// <summary>Null for the ground, whose touched triangle's box is <see cref="GroundBox"/>.</summary>
+        public RigidBodyShape? ShapeA, ShapeB;
+        public JBoundingBox GroundBox;
         public int LastStep;
+
+        public readonly JBoundingBox BoxA => ShapeA?.WorldBoundingBox ?? GroundBox;
+        public readonly JBoundingBox BoxB => ShapeB?.WorldBoundingBox ?? GroundBox;
     }
 
     private readonly record struct Began(
@@ -34,7 +39,12 @@ public sealed partial class PhysicsWorld
         a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     /// <summary>Two volumes touch in this step; the first touch of a pair is a contact start.</summary>
-    private void Touch(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, in JVector point, in JVector normalAToB)
+    private void Touch(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, in JVector point, in JVector normalAToB) =>
+        Touch(a, b, shapeA, shapeB, default, point, normalAToB);
+
+    /// <summary>As <see cref="Touch(Collider, Collider, RigidBodyShape, RigidBodyShape, in JVector, in JVector)"/>, one side (its shape null) being the ground's triangle in <paramref name="groundBox"/>.</summary>
+    private void Touch(Collider a, Collider b, RigidBodyShape? shapeA, RigidBodyShape? shapeB, in JBoundingBox groundBox,
+        in JVector point, in JVector normalAToB)
     {
         ref var t = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, PairKey(a.Id, b.Id), out bool known);
         bool same = known && ((t.A == a && t.GenerationA == a.Generation && t.GenerationB == b.Generation)
@@ -48,6 +58,7 @@ public sealed partial class PhysicsWorld
         }
         if (t.A == a) { t.ShapeA = shapeA; t.ShapeB = shapeB; }
         else { t.ShapeA = shapeB; t.ShapeB = shapeA; }
+        t.GroundBox = groundBox;
         t.LastStep = stepNumber;
     }
 
@@ -67,7 +78,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             if (!Awake(t.A) && !Awake(t.B)) continue;
-            if (!Apart(t.ShapeA.WorldBoundingBox, t.ShapeB.WorldBoundingBox)) continue;
+            if (!Apart(t.BoxA, t.BoxB)) continue;
             ended.Add(key);
         }
         for (int i = 0; i < ended.Count; i++) touching.Remove(ended[i]);
@@ -151,6 +162,9 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null) return true;
             if (a.Host is null && b.Host is null) return false;
             if (a.Host == b.Host) return false;
+            // The ground's contacts are made here, from the heights under the volume; the world never sees the pair.
+            if (proxyA is TerrainPatch patchA) { if (proxyB is RigidBodyShape shapeB) owner.CollideWithGround(patchA, shapeB); return false; }
+            if (proxyB is TerrainPatch patchB) { if (proxyA is RigidBodyShape shapeA) owner.CollideWithGround(patchB, shapeA); return false; }
             return !owner.IsIgnoring(a, b);
         }
 

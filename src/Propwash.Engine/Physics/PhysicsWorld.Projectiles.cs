@@ -90,10 +90,9 @@ public sealed partial class PhysicsWorld
                     if (c.Shape is not { } shape) continue;
                     sweeping = c;
                     if (tree.SweepCast(shape, orientation, from, along, 1f, sweepPre, null,
-                            out var proxy, out _, out var pointB, out var normal, out _)
-                        && OwnerOf(proxy) is { } other && proxy is Jitter2.Collision.Shapes.RigidBodyShape otherShape)
+                            out var proxy, out _, out var pointB, out var normal, out _))
                     {
-                        Touch(c, other, shape, otherShape, pointB, normal);
+                        TouchSwept(c, shape, proxy, pointB, normal);
                     }
                 }
                 sweeping = null;

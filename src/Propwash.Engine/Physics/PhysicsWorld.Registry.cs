@@ -252,9 +252,9 @@ public sealed partial class PhysicsWorld
         var fixedBody = w.CreateRigidBody();
         fixedBody.Tag = c;
         fixedBody.MotionType = MotionType.Static;
-        if (c is TerrainCollider)
+        if (c is TerrainCollider terrain)
         {
-            c.AddStaticShapes(fixedBody);
+            JoinGround(terrain, fixedBody);
         }
         else
         {
@@ -275,6 +275,7 @@ public sealed partial class PhysicsWorld
     private void Detach(Collider c)
     {
         if (!c.Attached) return;
+        if (c is TerrainCollider terrain) LeaveGround(terrain);
         if (c.StaticBody is { } fixedBody) world!.Remove(fixedBody);
         else if (c.Host is { } host && c.Shape is { } shape)
         {

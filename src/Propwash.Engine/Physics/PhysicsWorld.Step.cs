@@ -111,10 +111,9 @@ public sealed partial class PhysicsWorld
                 if (JVector.Dot(front - rear, along) >= distance) continue;
                 sweeping = c;
                 if (tree.SweepCast(shape, orientation, start, path, 1f, sweepPre, null,
-                        out var proxy, out _, out var pointB, out var normal, out _)
-                    && OwnerOf(proxy) is { } other && proxy is RigidBodyShape otherShape)
+                        out var proxy, out _, out var pointB, out var normal, out _))
                 {
-                    Touch(c, other, shape, otherShape, pointB, normal);
+                    TouchSwept(c, shape, proxy, pointB, normal);
                 }
             }
         }

@@ -76,10 +76,13 @@ public sealed partial class PhysicsWorld : IDisposable
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, Collider.MinimumExtent));
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape shape || OwnerOf(shape) is not { } owner) continue;
-            if (owner.QueryStamp == stamp || shape.RigidBody is not { } body) continue;
-            var relative = body.Position - c;
-            if (!NarrowPhase.Overlap(sphere, shape, body.Orientation, relative)) continue;
+            if (OwnerOf(candidates[i]) is not { } owner || owner.QueryStamp == stamp) continue;
+            if (candidates[i] is TerrainPatch patch)
+            {
+                if (!patch.Overlaps(sphere, c, box)) continue;
+            }
+            else if (candidates[i] is not RigidBodyShape { RigidBody: { } body } shape
+                     || !NarrowPhase.Overlap(sphere, shape, body.Orientation, body.Position - c)) continue;
             owner.QueryStamp = stamp;
             into.Add(owner);
         }

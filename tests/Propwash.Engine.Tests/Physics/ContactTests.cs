@@ -139,6 +139,76 @@ public class ContactTests
         Assert.InRange(heightAtHit, -4.5f, 4.5f); // told while the fuselage still reaches the surface
     }
 
+    private static HeightField Rolling()
+    {
+        const int n = 41; // 40 cells a side: the ground's squares meet at x and z = 0 and 160
+        var heights = new float[n * n];
+        for (int z = 0; z < n; z++)
+        for (int x = 0; x < n; x++)
+            heights[z * n + x] = 0.8f * MathF.Sin(x * 0.7f) + 0.6f * MathF.Cos(z * 0.9f);
+        return new HeightField(n, n, 10, new Vector3(-160, 2, -160), heights);
+    }
+
+    [Fact]
+    public void CratesDroppedOnTheGroundComeToRestOnItsSurfaceToldOnceEach()
+    {
+        using var f = new PhysicsFixture();
+        var field = Rolling();
+        var ground = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        var spots = new[] { new Vector2(-73.3f, 41.7f), new Vector2(0, 0), new Vector2(0.4f, 160), new Vector2(95.1f, -120.6f) };
+        var crates = new List<(RigidBody Body, ContactLog Log)>();
+        foreach (var spot in spots)
+        {
+            var crate = f.Body(f.Object("Crate", new Vector3(spot.X, field.HeightAt(spot.X, spot.Y) + 3, spot.Y)), gravity: true);
+            f.Box(crate.SceneObject, new Vector3(1, 1, 1));
+            crates.Add((crate, f.Listen(crate.SceneObject)));
+        }
+        f.Steps(250);
+        foreach (var (crate, log) in crates)
+        {
+            var p = crate.Position;
+            Assert.InRange(p.Y - field.HeightAt(p.X, p.Z), 0.3f, 0.8f);
+            Assert.True(crate.Velocity.Length() < 0.2f, $"crate at {p} still moving at {crate.Velocity}");
+            var hit = Assert.Single(log.Collisions);
+            Assert.Same(ground, hit.Other);
+            Assert.True(hit.Normal.Y > 0.8f, "pushed up, away from the ground");
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, -1f, 0f, false, false)]
+    [InlineData(0.8f, -0.3f, 0.5f, false, false)]
+    [InlineData(-0.2f, -0.05f, 1f, true, false)] // a trigger round, nearly level, over many cells
+    [InlineData(0.8f, -0.3f, 0.5f, false, true)] // projectiles: moved and swept by the engine
+    [InlineData(-0.2f, -0.05f, 1f, true, true)]
+    public void RoundsFasterThanTheirSizeStrikeTheGroundAtItsSurface(float dx, float dy, float dz, bool trigger, bool projectile)
+    {
+        using var f = new PhysicsFixture();
+        var field = Rolling();
+        var ground = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        var velocity = Vector3.Normalize(new Vector3(dx, dy, dz)) * 400;
+        var rounds = new List<(RigidBody Body, ContactLog Log)>();
+        for (int i = 0; i < 5; i++)
+        {
+            var round = f.Body(f.Object("Round", new Vector3(-100 + i * 37.3f, 12, -140 + i * 3.1f)), mass: 0.1f);
+            round.IsProjectile = projectile;
+            f.Sphere(round.SceneObject, 0.2f, trigger);
+            round.SceneObject.AddComponent<EveryStep>(s => s.Action = b => b.Velocity = velocity);
+            rounds.Add((round, f.Listen(round.SceneObject)));
+        }
+        var struck = new List<Vector3>();
+        foreach (var (round, log) in rounds)
+            log.OnCollision = c => { struck.Add(c.Point); round.SceneObject.SetActive(false); };
+        f.Steps(40);
+        if (trigger)
+        {
+            foreach (var (_, log) in rounds) Assert.Same(ground, Assert.Single(log.Triggers));
+            return;
+        }
+        Assert.Equal(rounds.Count, struck.Count);
+        foreach (var point in struck) Assert.Equal(field.HeightAt(point.X, point.Z), point.Y, 1);
+    }
+
     [Fact]
     public void CallbacksMaySwitchOffOrDestroyWhatTheyTouch()
     {

@@ -83,27 +83,42 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(-3f)] // the collider takes the triangles made ahead
-    [InlineData(100f)] // made ahead for another coarse height: the collider makes its own
-    public void GroundBelowTheCoarseHeightIsCollidedInSquaresThatStayBelowItAndTheRestCellByCell(float? preparedBelow)
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(0.6f, -0.5f, 0.2f)]
+    [InlineData(-0.3f, -0.1f, -0.9f)]
+    [InlineData(1f, -0.02f, 0.45f)] // grazing: crosses many cells and squares before it meets the ground
+    public void RaysMeetTheGroundWhereTheyFirstCrossItAcrossItsSquaresAndPassFromBelow(float dx, float dy, float dz)
     {
         using var f = new PhysicsFixture();
-        const int n = 41;
+        const int n = 41; // 40 cells a side: squares of 16, 16 and 8
         var heights = new float[n * n];
         for (int z = 0; z < n; z++)
         for (int x = 0; x < n; x++)
-            heights[z * n + x] = x > 24 && z > 24 ? 10 + (x * 7 + z * 3) % 5 : -40 + (x * 5 + z * 11) % 9;
-        var field = new HeightField(n, n, 5, new Vector3(-100, 0, -100), heights);
-        if (preparedBelow is { } below) TerrainCollider.Prepare(field, below);
-        var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => { t.Field = field; t.CoarseBelow = -3; });
-        for (float x = -99; x < 100; x += 13.7f)
-        for (float z = -99; z < 100; z += 11.3f)
+            heights[z * n + x] = x > 24 && z > 24 ? -40 + (x * 5 + z * 11) % 9 : 8 * MathF.Sin(x * 0.5f) * MathF.Cos(z * 0.35f);
+        var field = new HeightField(n, n, 5, new Vector3(-100, 3, -100), heights);
+        var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        var direction = Vector3.Normalize(new Vector3(dx, dy, dz));
+        const float reach = 150, step = 0.02f;
+        for (float x = -97; x < 100; x += 13.7f)
+        for (float z = -97; z < 100; z += 11.3f)
         {
-            Assert.True(f.Physics.RayCast(new Vector3(x, 50, z), -Vector3.UnitY, 200, out var hit), $"no ground at {x}, {z}");
-            Assert.Same(terrain, hit.Collider);
-            if (field.HeightAt(x, z) > 0) Assert.Equal(field.HeightAt(x, z), hit.Point.Y, 3);
-            else Assert.InRange(hit.Point.Y, -40, -3);
+            var origin = new Vector3(x, 14, z);
+            float expected = float.NaN;
+            for (float d = 0; d <= reach; d += step)
+            {
+                var p = origin + direction * d;
+                if (MathF.Abs(p.X) > 100 || MathF.Abs(p.Z) > 100) break;
+                if (p.Y <= field.HeightAt(p.X, p.Z)) { expected = d; break; }
+            }
+            bool hit = f.Physics.RayCast(origin, direction, reach, out var h);
+            Assert.True(hit == !float.IsNaN(expected), $"from {origin}: hit {hit}, expected at {expected}");
+            if (!hit) continue;
+            Assert.Same(terrain, h.Collider);
+            Assert.InRange(h.Distance, expected - step, expected + 0.001f);
+            Assert.Equal(field.HeightAt(h.Point.X, h.Point.Z), h.Point.Y, 3);
+            Assert.True(h.Normal.Y > 0);
+            Assert.False(f.Physics.RayCast(h.Point - direction * 0.5f - Vector3.UnitY * 60, Vector3.UnitY, 59, out _),
+                "a ray from below passes up through the ground");
         }
     }
 

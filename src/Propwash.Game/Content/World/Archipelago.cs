@@ -17,20 +17,17 @@ public static class Archipelago
 {
     private static readonly ConcurrentDictionary<int, Lazy<Ground>> Grounds = new();
 
-    /// <summary>Ground this far under the sea is collided coarsely: what lies down there is hidden under the water, and a plane reaching it has crashed all the same.</summary>
-    private const float SeaFloorBelow = -3f;
-
     /// <summary>Starts making the ground of <paramref name="seed"/> on a worker, so that a scene built later finds it ready or nearly.</summary>
     public static void Prepare(int seed) => Task.Run(() => GroundOf(seed));
 
-    /// <param name="solid">False for a view that nothing flies in (the title card, the menu): the ground gets no collider, which is the slowest part to set up.</param>
+    /// <param name="solid">False for a view that nothing flies in (the title card, the menu): the ground gets no collider.</param>
     public static ArchipelagoWorld Build(Scene scene, int seed, bool solid = true)
     {
         var ground = GroundOf(seed);
         var layout = ground.Layout;
 
         var terrain = scene.CreateObject("Terrain", null, GameTags.Scene);
-        if (solid) terrain.AddComponent<TerrainCollider>(c => { c.Field = ground.Field; c.CoarseBelow = SeaFloorBelow; });
+        if (solid) terrain.AddComponent<TerrainCollider>(c => c.Field = ground.Field);
         foreach (var piece in ground.Chunks)
         {
             var chunk = scene.CreateObject(piece.Mesh.Name, terrain, GameTags.Scene);
@@ -61,9 +58,7 @@ public static class Archipelago
             var layout = IslandLayout.Create(seed);
             var noise = new GradientNoise(seed);
             var field = TerrainShaper.Shape(layout, noise);
-            TerrainChunk[] chunks = [];
-            // The collider's triangles too, beside the meshes: a mission then only adds them to its physics world.
-            Parallel.Invoke(() => chunks = TerrainMesh.Build(field, noise, layout.Airfield), () => TerrainCollider.Prepare(field, SeaFloorBelow));
+            var chunks = TerrainMesh.Build(field, noise, layout.Airfield);
             var centres = new Vector3[layout.Islands.Length];
             for (int i = 0; i < centres.Length; i++)
             {
