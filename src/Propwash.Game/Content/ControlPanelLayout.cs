@@ -29,6 +29,12 @@ public static class ControlPanelLayout
     // Made once per process, as every generated image is: a texture made per mission load would stay uploaded.
     private static readonly Texture MarkerRing = InterfaceTextures.Ring(64, 0.72f);
     private static readonly Texture MarkerArrow = InterfaceTextures.Arrow(64);
+    /// <summary>The empty track's stripes (dark on darker) and the trail's (white on grey, tinted by the trail's colour).</summary>
+    private static readonly Texture TrackHatch = InterfaceTextures.Hatch(new Color(0.05f, 0.05f, 0.06f), new Color(0.27f, 0.29f, 0.33f));
+    private static readonly Texture TrailHatch = InterfaceTextures.Hatch(new Color(0.55f, 0.55f, 0.55f), Color.White);
+
+    /// <summary>The health bar is notched every tenth, so its length reads as a count of segments.</summary>
+    public const int HealthSegments = 10;
 
     /// <summary>Width of the health bar's track; the help hint follows it.</summary>
     public const float HealthWidth = 360;
@@ -73,10 +79,20 @@ public static class ControlPanelLayout
 
     private static void Status(Scene scene, SceneObject group, UIController ui)
     {
+        // Health reads by shape as well as colour: solid where it is left, striped where it was lost (the trail's
+        // bright stripes the recent loss), and notched into tenths over both.
         var track = UiParts.Box(scene, group, "HealthTrack", 28, 26, HealthWidth, 28);
-        UiParts.Fill(track, new Color(0.05f, 0.05f, 0.06f, 0.75f)).RaycastTarget = false;
+        var ground = UiParts.Fill(track, new Color(1f, 1f, 1f, 0.8f));
+        ground.Texture = TrackHatch;
+        ground.RaycastTarget = false;
         ui.healthTrailBar = Bar(scene, track, "HealthTrail", TrailColor);
+        ui.healthTrailBar.Texture = TrailHatch;
         ui.healthBar = Bar(scene, track, "Health", HealthColor);
+        for (int i = 1; i < HealthSegments; i++)
+        {
+            float x = 3 + (HealthWidth - 6) * i / HealthSegments;
+            UiParts.Fill(UiParts.Box(scene, track, "Notch", x - 1.5f, 3, 3, 22), new Color(0.03f, 0.03f, 0.04f, 0.9f)).RaycastTarget = false;
+        }
         ui.healthTrailBar.SceneObject.AddComponent<HudTint>(t => { t.normal = TrailColor; t.colourSafe = Content.Hud.HudArt.SafeEnemy; });
         ui.healthBar.SceneObject.AddComponent<HudTint>(t => { t.normal = HealthColor; t.colourSafe = Content.Hud.HudArt.SafeRing; });
         Rimmed(UiParts.Text(scene, track, "Caption", "HEALTH", 12, 0, 300, 28, 20, color: UiParts.Ink, bold: true), 2);

@@ -2,7 +2,7 @@ using Propwash.Engine.Rendering;
 
 namespace Propwash.Game.Content;
 
-/// <summary>Interface images drawn by code (the mission interface and the gallery): soft discs and rings, an arrow, a diamond, a checker and a tape.</summary>
+/// <summary>Interface images drawn by code (the mission interface and the gallery): soft discs and rings, an arrow, a diamond, a checker, a hatch and a tape.</summary>
 internal static class InterfaceTextures
 {
     public static Texture Disc(int size = 128) => Shape("disc", size, (x, y) => Edge(1 - Radius(x, y), size));
@@ -31,6 +31,17 @@ internal static class InterfaceTextures
             for (int x = 0; x < size; x++)
                 px[y * size + x] = ((x / cell + y / cell) & 1) == 0 ? new Color(0.95f, 0.8f, 0.3f) : new Color(0.2f, 0.35f, 0.6f);
         return new Texture("checker", size, size, px);
+    }
+
+    /// <summary>Diagonal stripes of <paramref name="stripe"/> on <paramref name="ground"/>, for a bar 16 times as long as
+    /// it is tall: the health bar's lost part, told from the health left by its pattern and not its colour alone.</summary>
+    public static Texture Hatch(Color ground, Color stripe, int width = 256, int height = 16, int period = 12)
+    {
+        var px = new Color[width * height];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                px[y * width + x] = (x + y) % period < period / 2 ? stripe : ground;
+        return new Texture("hatch", width, height, px);
     }
 
     /// <summary>A ladder tape: a long tick at the top of each repeat and short ticks between, on a clear ground.</summary>

@@ -40,6 +40,40 @@ public class HudLookTests
         Assert.NotEqual(Coverage(usual.EnemyBlip), Coverage(safe.EnemyBlip));
     }
 
+    [Fact]
+    public void Health_reads_by_shape_notched_into_tenths_with_the_lost_part_striped_in_either_palette()
+    {
+        using var world = new TestWorld();
+        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
+        GameScenes.RegisterAll(world.Runtime);
+        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        ControlSettings.For(world.Runtime).ColourSafe = true;
+        world.Step(2);
+        var ui = world.Scene.FindFirst<UIController>()!;
+        world.Runtime.Ui.Compose(1280, 720);
+
+        var bar = ui.healthBar!.Area.ScreenBounds;
+        var notches = ui.healthBar.SceneObject.Parent!.Children.Where(c => c.Name == "Notch")
+            .Select(n => (n.GetComponent<Engine.Ui.Image>()!.Area.ScreenBounds.Center.X - bar.X) / bar.Width).ToList();
+        Assert.Equal(ControlPanelLayout.HealthSegments - 1, notches.Count);
+        for (int i = 0; i < notches.Count; i++) Assert.Equal((i + 1) / 10f, notches[i], 0.01f);
+
+        // What is left is solid; what was lost (the trail over the empty track) is striped, so it reads without colour.
+        Assert.Null(ui.healthBar.Texture);
+        Assert.True(Striped(ui.healthTrailBar!.Texture!));
+        Assert.True(Striped(ui.healthBar.SceneObject.Parent.GetComponent<Engine.Ui.Image>()!.Texture!));
+        Assert.Equal(HudArt.SafeEnemy, ui.healthTrailBar.Color);
+    }
+
+    /// <summary>Light and dark alternate along a row, several times over.</summary>
+    private static bool Striped(Engine.Rendering.Texture texture)
+    {
+        int changes = 0;
+        var row = texture.Pixels.AsSpan(0, texture.Width);
+        for (int x = 1; x < row.Length; x++) if (MathF.Abs(row[x].R - row[x - 1].R) > 0.2f) changes++;
+        return changes >= 8;
+    }
+
     private static int Coverage(Engine.Rendering.Texture texture)
     {
         int covered = 0;
