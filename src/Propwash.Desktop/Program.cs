@@ -17,6 +17,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         CrashReport.Install(args);
         var options = LaunchOptions.Parse(args, out string? error);
         if (options?.HelpText is { } help)

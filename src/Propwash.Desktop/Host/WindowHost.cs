@@ -66,6 +66,7 @@ internal sealed class WindowHost
         // Start-up leaves its working memory behind (the ground's builders, the sound synthesis): one compacting
         // collection before the first picture gives it back to the system before the first uploads.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
         GuiPainter.Load(faces);
         Task<byte[][]>? icon = null;
 

@@ -123,7 +123,7 @@ public sealed partial class AudioMixer
     /// <summary>Adds one voice's stretch into the buffer, ramping its gains; notes where it stopped and whether it ended.</summary>
     private static void RenderStretch(ref Stretch st, Span<float> output, int frames)
     {
-        float[] s = st.Samples;
+        short[] s = st.Samples;
         int n = s.Length;
         double pos = st.Position, step = st.Step;
         float gl = st.FromLeft, gr = st.FromRight;
@@ -134,7 +134,7 @@ public sealed partial class AudioMixer
             int at = (int)pos;
             float a = s[at];
             float b = at + 1 < n ? s[at + 1] : loop ? s[0] : 0f;
-            float x = a + (b - a) * (float)(pos - at);
+            float x = (a + (b - a) * (float)(pos - at)) * (1f / AudioClip.FullScale);
             gl += dl;
             gr += dr;
             output[2 * i] += x * gl;
@@ -254,7 +254,7 @@ public sealed partial class AudioMixer
     {
         public Voice Voice;
         public long Order;
-        public float[] Samples;
+        public short[] Samples;
         public double Position, Step;
         public bool Loop, Releasing, Ended;
         public float FromLeft, FromRight, ToLeft, ToRight;

@@ -17,7 +17,7 @@ public class AudioMixerTests
 
         var mixed = b.Mix(64);
 
-        Assert.All(mixed, x => Assert.Equal((0.25f + 0.25f + 0.05f) * 0.5f, x, 5));
+        Assert.All(mixed, x => Assert.Equal((0.25f + 0.25f + 0.05f) * 0.5f, x, 4));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class AudioMixerTests
         var mixed = b.Mix(8);
 
         Assert.Equal(0.5f * gain, mixed[0], 4);
-        Assert.Equal(mixed[0], mixed[1], 5);
+        Assert.Equal(mixed[0], mixed[1], 4);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class AudioMixerTests
     {
         using var b = new MixerBench();
         b.Source(MixerBench.Level(0.5f, 100_000), s => { s.Flat = false; s.MinDistance = 1; }, new Vector3(0, 0, 100)).Play();
-        Assert.Equal(0.5f, b.Mix(4)[0], 5);
+        Assert.Equal(0.5f, b.Mix(4)[0], 4);
 
         var far = b.Listener(new Vector3(0, 0, -100));
         var near = b.Listener(new Vector3(0, 0, 98));
@@ -97,7 +97,7 @@ public class AudioMixerTests
         var half = b.Source(MixerBench.Ramp(1000), s => s.Pitch = 0.5f);
         half.Play();
         var slow = MixerBench.Left(b.Mix(4));
-        Assert.Equal(new[] { 0f, 0.0005f, 0.001f, 0.0015f }, slow, new ToleranceComparer(1e-6f));
+        Assert.Equal(new[] { 0f, 0.0005f, 0.001f, 0.0015f }, slow, new ToleranceComparer(1f / AudioClip.FullScale));
 
         half.Pitch = 2f;
         half.Play();
@@ -114,7 +114,7 @@ public class AudioMixerTests
         var s = b.Source(MixerBench.Ramp(1000, rate: 22050));
         s.Play();
         var left = MixerBench.Left(b.Mix(3));
-        Assert.Equal(new[] { 0f, 0.0005f, 0.001f }, left, new ToleranceComparer(1e-6f));
+        Assert.Equal(new[] { 0f, 0.0005f, 0.001f }, left, new ToleranceComparer(1f / AudioClip.FullScale));
         b.Mix(1996);
         Assert.True(s.IsPlaying);
         b.Mix(2);
@@ -132,9 +132,9 @@ public class AudioMixerTests
 
         var mixed = MixerBench.Left(b.Mix(250));
 
-        Assert.Equal(0.495f + 0.05f, mixed[99], 5);
-        Assert.Equal(0f, mixed[100], 5);
-        Assert.Equal(0.25f, mixed[150], 5);
+        Assert.Equal(0.495f + 0.05f, mixed[99], 4);
+        Assert.Equal(0f, mixed[100], 4);
+        Assert.Equal(0.25f, mixed[150], 4);
         Assert.True(looped.IsPlaying);
         Assert.False(once.IsPlaying);
         Assert.Equal(1, b.Mixer.VoiceCount);
@@ -151,9 +151,9 @@ public class AudioMixerTests
 
         var mixed = MixerBench.Left(b.Mix(100));
 
-        Assert.Equal(0.5f, mixed[10], 5);
-        Assert.Equal(0.4f, mixed[60], 5);
-        Assert.Equal(0.3f, mixed[90], 5);
+        Assert.Equal(0.5f, mixed[10], 4);
+        Assert.Equal(0.4f, mixed[60], 4);
+        Assert.Equal(0.3f, mixed[90], 4);
         Assert.Equal(1, b.Mixer.VoiceCount);
         Assert.True(gun.IsPlaying);
     }

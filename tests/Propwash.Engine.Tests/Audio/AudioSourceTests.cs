@@ -48,7 +48,7 @@ public class AudioSourceTests
         music.Enabled = true;
 
         Assert.True(music.IsPlaying);
-        Assert.Equal(0.3f, b.Mix(4)[0], 5);
+        Assert.Equal(0.3f, b.Mix(4)[0], 4);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class AudioSourceTests
 
         s.UnPause();
         Assert.True(s.IsPlaying);
-        Assert.Equal(0.1f, b.Mix(1)[0], 5);
+        Assert.Equal(0.1f, b.Mix(1)[0], 4);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class AudioSourceTests
         s.Play();
 
         Assert.Equal(1, b.Mixer.VoiceCount);
-        Assert.Equal(0.2f, b.Mix(4)[0], 5);
+        Assert.Equal(0.2f, b.Mix(4)[0], 4);
     }
 
     [Fact]

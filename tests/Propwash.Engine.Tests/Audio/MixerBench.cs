@@ -4,7 +4,7 @@ using Propwash.Engine.Core;
 
 namespace Propwash.Engine.Tests.Audio;
 
-/// <summary>A runtime with no log echo, small clips whose samples make sums easy to read, and a mixing helper.</summary>
+/// <summary>A runtime with no log echo, small clips whose samples make sums easy to read (to a 16-bit step: compare to 4 places), and a mixing helper.</summary>
 internal sealed class MixerBench : IDisposable
 {
     public const int Rate = AudioClip.DefaultSampleRate;

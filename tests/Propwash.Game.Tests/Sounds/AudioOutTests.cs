@@ -26,7 +26,7 @@ public class AudioOutTests
             var (rate, channels, samples) = ReadWav(wav);
             Assert.Equal((44100, 2), (rate, channels));
             Assert.Equal(4 * 44100 * 2, samples.Length);
-            var theme = (await MusicLibrary.Tracks.Menu).Samples;
+            var theme = Floats(await MusicLibrary.Tracks.Menu);
             float heard = Rms(samples, 2 * 44100 / 10, samples.Length);
             float written = Rms(theme, 44100 / 10, 4 * 44100);
             Assert.True(written > 0.05f, "the theme is not silence");

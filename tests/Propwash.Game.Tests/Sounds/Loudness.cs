@@ -1,8 +1,16 @@
+using Propwash.Engine.Audio;
+
 namespace Propwash.Game.Tests.Sounds;
 
 /// <summary>Measures of a stretch of samples that the sound tests judge loudness and seams by.</summary>
 internal static class Loudness
 {
+    /// <summary>A clip's samples as floats, 1.0 at full scale.</summary>
+    public static float[] Floats(AudioClip clip) => Array.ConvertAll(clip.Samples, x => x / AudioClip.FullScale);
+
+    /// <summary>True when no sample of <paramref name="clip"/> reached full scale: the synthesis never went past ±1 and was clipped.</summary>
+    public static bool Unclipped(AudioClip clip) => Array.TrueForAll(clip.Samples, x => x is > -short.MaxValue and < short.MaxValue);
+
     /// <summary>Root mean square of samples [<paramref name="from"/>, <paramref name="to"/>).</summary>
     public static float Rms(float[] s, int from, int to)
     {

@@ -20,10 +20,10 @@ public class MusicLibraryTests
     public async Task EachTrackLastsOverThirtySecondsIsAudibleInRangeAndLoopsWithoutASeam(string name)
     {
         var clip = await Track(name);
-        var s = clip.Samples;
+        var s = Floats(clip);
 
         Assert.True(clip.Length >= 30f, $"{name} lasts {clip.Length} s");
-        Assert.All(s, x => Assert.True(float.IsFinite(x) && x >= -1f && x <= 1f, $"{name}: sample {x}"));
+        Assert.True(Unclipped(clip), $"{name} is clipped");
         // Every second of the loop sounds: no section falls silent.
         for (int second = 0; second + 1 <= clip.Length; second++)
             Assert.True(Rms(s, second * clip.SampleRate, (second + 1) * clip.SampleRate) > 0.03f, $"{name} is near silent in second {second}");

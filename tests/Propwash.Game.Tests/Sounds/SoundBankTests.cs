@@ -33,10 +33,10 @@ public class SoundBankTests
     public void EveryClipIsAudibleFiniteAndInRange(string name, bool loops)
     {
         var clip = Clip(name);
-        var s = clip.Samples;
+        var s = Floats(clip);
 
         Assert.Equal(AudioClip.DefaultSampleRate, clip.SampleRate);
-        Assert.All(s, x => Assert.True(float.IsFinite(x) && x >= -1f && x <= 1f, $"{name}: sample {x}"));
+        Assert.True(Unclipped(clip), $"{name} is clipped");
         Assert.True(Rms(s, 0, s.Length) > 0.02f, $"{name} is near silent");
         if (loops) Assert.InRange(clip.Length, 1.5f, 5f);
         else
@@ -61,7 +61,7 @@ public class SoundBankTests
     [MemberData(nameof(LoopingClips))]
     public void LoopingClipsJoinWithoutASeam(string name)
     {
-        var s = Clip(name).Samples;
+        var s = Floats(Clip(name));
 
         float join = MathF.Abs(s[0] - s[^1]);
         Assert.True(join <= 4 * RmsStep(s), $"{name}: join step {join} against typical {RmsStep(s)}");

@@ -51,7 +51,8 @@ internal sealed class SampleBuffer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Room(float wet, float size = 1f)
     {
-        var dry = (float[])Data.Clone();
+        // In place: each sample is read once per pass, just before it is written (the music's buffers are megabytes).
+        var data = Data;
         Comb c1 = new(Delay(1116), 0.76f), c2 = new(Delay(1277), 0.74f), c3 = new(Delay(1422), 0.72f), c4 = new(Delay(1617), 0.7f);
         var allPass = new float[Delay(347)];
         int ap = 0;
@@ -59,15 +60,16 @@ internal sealed class SampleBuffer
         for (int pass = 0; pass < passes; pass++)
         {
             bool keep = pass == passes - 1;
-            for (int i = 0; i < dry.Length; i++)
+            for (int i = 0; i < data.Length; i++)
             {
-                float x = dry[i] * 0.25f;
+                float dry = data[i];
+                float x = dry * 0.25f;
                 float sum = c1.Process(x) + c2.Process(x) + c3.Process(x) + c4.Process(x);
                 float delayed = allPass[ap];
                 float y = delayed - 0.5f * sum;
                 allPass[ap] = sum + 0.5f * delayed;
                 if (++ap == allPass.Length) ap = 0;
-                if (keep) Data[i] = dry[i] + wet * y;
+                if (keep) data[i] = dry + wet * y;
             }
         }
         int Delay(int samples) => Math.Max(1, (int)(samples * size));
