@@ -175,6 +175,36 @@ public class ContactTests
         }
     }
 
+    [Fact]
+    public void ContactsWithTheGroundAndItsRaysAndOverlapsAllocateNothingOnceUnderWay()
+    {
+        using var f = new PhysicsFixture();
+        var field = Rolling();
+        f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+        var taxiing = f.Body(f.Object("Plane", new Vector3(-120, field.HeightAt(-120, 5) + 0.4f, 5)), mass: 30);
+        f.Box(taxiing.SceneObject, new Vector3(2, 1, 2));
+        taxiing.SceneObject.AddComponent<EveryStep>(s => s.Action = b => b.Velocity = new Vector3(5, -2, 0.5f));
+        var found = new List<Collider>();
+        var log = f.Listen(taxiing.SceneObject);
+        void Queries()
+        {
+            var p = taxiing.Position;
+            f.Physics.RayCast(p + new Vector3(0, 30, 0), new Vector3(0.7f, -0.2f, 0.1f), 500, out _);
+            f.Physics.OverlapSphere(p, 3, found);
+        }
+        for (int i = 0; i < 100; i++) { Queries(); f.Steps(1); }
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 30; i++) { Queries(); f.Steps(1); }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.NotEmpty(log.Collisions);
+        Assert.InRange(taxiing.Position.Y - field.HeightAt(taxiing.Position.X, taxiing.Position.Z), 0, 1.5f);
+    }
+
     [Theory]
     [InlineData(0f, -1f, 0f, false, false)]
     [InlineData(0.8f, -0.3f, 0.5f, false, false)]
