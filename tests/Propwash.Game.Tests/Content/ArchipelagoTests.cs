@@ -159,4 +159,51 @@ public class ArchipelagoTests
         long triangles = renderers.Sum(r => (long)r.Mesh!.Indices.Length / 3);
         Assert.InRange(triangles, 20_000, 150_000);
     }
+
+    [Fact]
+    public void Planes_diving_into_the_highest_peak_and_the_deep_sea_floor_strike_the_ground_where_it_lies()
+    {
+        using var test = new TestWorld();
+        ArchipelagoWorld built = null!;
+        test.Load(s => built = Archipelago.Build(s, Seed));
+        var f = built.Field;
+        int peak = 0, deep = 0;
+        for (int i = 0; i < f.Heights.Length; i++)
+        {
+            if (f.Heights[i] > f.Heights[peak]) peak = i;
+            if (f.Heights[i] < f.Heights[deep]) deep = i;
+        }
+        Assert.True(f.Heights[deep] < -10, "the sea floor lies well below the water");
+        var divers = new List<Diver>();
+        foreach (int i in new[] { peak, deep })
+        {
+            var above = new Vector3(f.Origin.X + i % f.SizeX * f.CellSize + 3.7f, 0, f.Origin.Z + i / f.SizeX * f.CellSize - 5.1f);
+            above.Y = f.HeightAt(above.X, above.Z) + 60;
+            var plane = test.Scene.CreateObject("Plane");
+            plane.Transform.Position = above;
+            plane.AddComponent<RigidBody>(b => b.Mass = 30);
+            plane.AddComponent<CapsuleCollider>(c => { c.Radius = 1; c.Height = 8; });
+            divers.Add(plane.AddComponent<Diver>());
+        }
+        test.StepSeconds(1.5f);
+        foreach (var diver in divers)
+        {
+            var hit = Assert.Single(diver.Struck);
+            Assert.Same(built.Terrain, hit.OtherObject);
+            Assert.InRange(hit.Point.Y - f.HeightAt(hit.Point.X, hit.Point.Z), -2f, 2f); // within a step's dive
+        }
+    }
+
+    /// <summary>Dives at 100 units a second and keeps what it strikes.</summary>
+    private sealed class Diver : Component
+    {
+        public readonly List<Collision> Struck = new();
+
+        protected override void OnPhysicsStep()
+        {
+            if (Struck.Count == 0) GetComponent<RigidBody>()!.Velocity = Vector3.Normalize(new Vector3(0.3f, -1, 0.2f)) * 100;
+        }
+
+        protected override void OnCollisionStart(Collision collision) => Struck.Add(collision);
+    }
 }
