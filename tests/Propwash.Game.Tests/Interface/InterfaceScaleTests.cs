@@ -68,6 +68,32 @@ public class InterfaceScaleTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheMenuScreensAndItsControlsPagesFitTheWindowToo(float scale, int w, int h)
+    {
+        using var world = Menu.MenuWorld.AtMainMenu();
+        ControlSettings.For(world.Runtime).InterfaceScale = scale;
+        world.Runner.ScreenWidth = w;
+        world.Runner.ScreenHeight = h;
+        world.Step(2);
+        var menu = world.Scene.FindFirst<Game.Menu.MenuManager>()!;
+        var canvases = Canvases(world, "MenuCanvas", "MenuControlsCanvas");
+        var problems = new List<string>();
+        var all = new (string Name, SceneObject Screen)[]
+        {
+            ("main menu", menu.mainMenuPanel!), ("levels", menu.levelSelectionPanel!), ("controls", menu.controlsPanel!), ("keys", menu.bindingsPanel!),
+        };
+        foreach (var screen in all) screen.Screen.SetActive(false);
+        foreach (var (name, screen) in all)
+        {
+            screen.SetActive(true);
+            Check(world, canvases, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
+            screen.SetActive(false);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Fact]
     public void TheTopRowWrapsOnlyWhereTheCanvasIsTooNarrowAndTheHeldScreensShrinkToTheWindow()
     {
@@ -86,14 +112,19 @@ public class InterfaceScaleTests
         Assert.Equal([(0.75f, 1, 1f), (1f, 1, 1f), (1.25f, 2, 0.8f), (1.5f, 2, 0.66f)], lines);
     }
 
-    private static List<Canvas> Canvases(Mission m, params string[] names) =>
-        names.Select(n => m.World.Scene.FindRoot(n)!.GetComponent<Canvas>()!).ToList();
+    private static List<Canvas> Canvases(Mission m, params string[] names) => Canvases(m.World, names);
+
+    private static List<Canvas> Canvases(TestWorld world, params string[] names) =>
+        names.Select(n => world.Scene.FindRoot(n)!.GetComponent<Canvas>()!).ToList();
 
     private static SceneObject Body(SceneObject screen) => screen.Children[0];
 
-    private static void Check(Mission m, List<Canvas> canvases, string what, int w, int h, List<string> problems)
+    private static void Check(Mission m, List<Canvas> canvases, string what, int w, int h, List<string> problems) =>
+        Check(m.World, canvases, what, w, h, problems);
+
+    private static void Check(TestWorld world, List<Canvas> canvases, string what, int w, int h, List<string> problems)
     {
-        m.World.Runtime.Ui.Compose(w, h);
+        world.Runtime.Ui.Compose(w, h);
         var top = new List<(string Name, Rect Ink)>();
         foreach (var canvas in canvases) Collect(canvas.SceneObject, top);
         Overlaps(top, what, problems);
