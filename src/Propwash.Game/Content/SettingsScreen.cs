@@ -29,7 +29,7 @@ public static class SettingsScreen
         ui.musicSlider = rows.SliderRow("MUSIC", ui.UpdateMusicVolume);
         rows.ToggleRow("RadarTurning", () => RadarTurning.Caption(scene.Runtime.Store), () => RadarTurning.Toggle(scene))
             .SceneObject.AddComponent<RadarTurningCaption>();
-        rows.ToggleRow("Controls", () => "CONTROLS: SENSITIVITY, KEYS, INTERFACE SIZE, COLOURS, RUMBLE", ui.OpenControls);
+        rows.ToggleRow("Controls", () => "CONTROLS: SENSITIVITY, KEYS, SCALE, COLOURS, RUMBLE", ui.OpenControls);
         rows.ToggleRow("AutoLevel", () => LevellingAssist.Caption(scene), () => LevellingAssist.Toggle(scene))
             .SceneObject.AddComponent<LevellingAssistCaption>();
         rows.Finish();

@@ -18,6 +18,10 @@ public sealed class ThrottleStripView : Component
     public Color edgeColor = new(0.95f, 0.75f, 0.3f, 0.8f);
     public Color fillColor = new(1f, 0.78f, 0.3f, 0.5f);
 
+    /// <summary>The lowest GUI pixel row a readout above the strip may reach in a window
+    /// <paramref name="screenHeight"/> pixels tall: the strip keeps its height at every interface scale.</summary>
+    public static float ClearAbove(float screenHeight) => screenHeight - PlayerController.ThrottleStripHeight - 8;
+
     private static readonly GuiStyle CaptionStyle = new() { FontSize = 15, Bold = true, Alignment = TextAnchor.MiddleLeft, TextColor = new Color(1f, 0.92f, 0.7f, 0.9f) };
     private IPauseState? pause;
 

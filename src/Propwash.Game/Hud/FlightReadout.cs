@@ -46,7 +46,8 @@ public sealed class FlightReadout : Component
         if (indicator.Exists() && indicator!.viewMode == IndicatorViewMode.Cockpit) return;
         float k = pixelScale;
         float width = 420 * k, height = 34 * k;
-        float left = MathF.Min(Gui.ScreenWidth / 2f - width / 2, Gui.ScreenWidth - clearRight * k - width), top = Gui.ScreenHeight - 118 * k;
+        float left = MathF.Min(Gui.ScreenWidth / 2f - width / 2, Gui.ScreenWidth - clearRight * k - width);
+        float top = MathF.Min(Gui.ScreenHeight - 118 * k, ThrottleStripView.ClearAbove(Gui.ScreenHeight) - height);
         Gui.DrawRect(new Rect(left, top, width, height), plateColor);
         var f = flightSystem!;
         float speed = body.Exists() ? body!.Velocity.Length() : f.Airspeed;

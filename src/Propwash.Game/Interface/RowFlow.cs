@@ -19,8 +19,6 @@ public sealed class RowFlow : Component, ICanvasFit
     public float right = 28, top = 18, gap = 8;
     public float firstLineLeft, nextLinesLeft;
 
-    private Vector2 fittedFor;
-
     /// <summary>How many lines the row took at the last fit.</summary>
     public int Lines { get; private set; }
 
@@ -29,8 +27,6 @@ public sealed class RowFlow : Component, ICanvasFit
 
     public void Fit(Vector2 canvasSize)
     {
-        if (canvasSize == fittedFor) return;
-        fittedFor = canvasSize;
         float x = right, y = top, lineHeight = 0;
         int lines = 1;
         for (int g = 0; g < groups.Count; g++)

@@ -67,7 +67,8 @@ public sealed class PracticeStart : Component
         if (pause is { IsPaused: true }) return;
         // Above the speed readout (which grows with the interface scale) and clear of the throttle strip and the weapon buttons.
         settings ??= Flight.ControlSettings.For(Runtime);
-        float readoutTop = Gui.ScreenHeight - 118 * Gui.ScreenHeight / 1080f * settings.InterfaceScale;
+        float k = Gui.ScreenHeight / 1080f * settings.InterfaceScale;
+        float readoutTop = MathF.Min(Gui.ScreenHeight - 118 * k, Flight.ThrottleStripView.ClearAbove(Gui.ScreenHeight) - 34 * k);
         Gui.Label(new Rect(Gui.ScreenWidth / 2f - 250, readoutTop - 36, 500, 32), Label, LabelStyle);
     }
 }

@@ -32,7 +32,7 @@ public class InterfaceScaleTests
     [MemberData(nameof(Cases))]
     public void ThePanelAndEveryScreenFitTheWindowWithoutOverlapOrClippedText(float scale, int w, int h)
     {
-        using var m = Airborne(1);
+        using var m = Airborne(3);
         ControlSettings.For(m.World.Runtime).InterfaceScale = scale;
         m.World.Runner.ScreenWidth = w;
         m.World.Runner.ScreenHeight = h;
