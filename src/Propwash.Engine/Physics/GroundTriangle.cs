@@ -34,7 +34,8 @@ internal readonly struct GroundTriangle : Jitter2.Collision.ISupportMappable
 
     /// <summary>
     /// Where a ray meets the upper side of the triangle: <paramref name="lambda"/> in units of
-    /// <paramref name="direction"/>, never negative. Rays from below, and rays along the surface, pass.
+    /// <paramref name="direction"/>, positive. Rays from below, rays along the surface and rays starting on it pass
+    /// (the world's rays skip what they start in).
     /// </summary>
     public bool RayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
@@ -56,7 +57,7 @@ internal readonly struct GroundTriangle : Jitter2.Collision.ISupportMappable
         float v = JVector.Dot(direction, q) * inverse;
         if (v < -edge || u + v > 1 + edge) return false;
         float t = JVector.Dot(ac, q) * inverse;
-        if (!(t >= 0)) return false;
+        if (!(t > 0)) return false;
         lambda = t;
         normal = JVector.Normalize(n);
         return true;

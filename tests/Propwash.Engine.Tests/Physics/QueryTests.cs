@@ -123,6 +123,22 @@ public class QueryTests
     }
 
     [Fact]
+    public void ALiveTerrainGivenAnotherFieldIsMetAtTheNewHeightsOnly()
+    {
+        using var f = new PhysicsFixture();
+        var low = new HeightField(5, 5, 10, new Vector3(-20, 0, -20), new float[25]);
+        var terrain = f.Object("Island", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = low);
+        Assert.True(f.Physics.RayCast(new Vector3(1, 50, 1), -Vector3.UnitY, 100, out var before));
+        Assert.Equal(0, before.Point.Y, 3);
+        terrain.Field = new HeightField(5, 5, 10, new Vector3(-20, 7, -20), new float[25]);
+        Assert.True(f.Physics.RayCast(new Vector3(1, 50, 1), -Vector3.UnitY, 100, out var after));
+        Assert.Equal(7, after.Point.Y, 3);
+        Assert.False(f.Physics.RayCast(new Vector3(1, 5, 1), -Vector3.UnitY, 100, out _), "the old ground is gone");
+        terrain.SceneObject.SetActive(false);
+        Assert.False(f.Physics.RayCast(new Vector3(1, 50, 1), -Vector3.UnitY, 100, out _));
+    }
+
+    [Fact]
     public void OverlapSphereListsEveryColliderInItOnceTriggersAndGroundIncluded()
     {
         using var f = new PhysicsFixture();
