@@ -157,7 +157,9 @@ public sealed partial class Scene
     {
         if (!o.InRoots) return;
         o.InRoots = false;
-        roots.Remove(o);
+        // Searched from the newest: short-lived objects (shots, sparks) come and go the most.
+        int i = roots.LastIndexOf(o);
+        if (i >= 0) roots.RemoveAt(i);
     }
 
     internal void Destroy(SceneObject o, float delaySeconds)

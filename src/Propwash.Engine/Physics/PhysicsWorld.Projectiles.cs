@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 
 namespace Propwash.Engine.Physics;
 
@@ -10,7 +11,35 @@ namespace Propwash.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Threads besides the stepping one that share the projectiles' sweeps (a quarter of the machine, at most 3).</summary>
+    private static readonly int SweepHelpers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) - 1;
+
     private readonly List<RigidBody> projectiles = new();
+    private WorkCrew? sweepCrew;
+    private SweepFilter[] sweepFilters = [];
+    private int[] firstSweep = [];
+    private SweepHit[] sweepHits = [];
+    private float projectileStep;
+
+    /// <summary>What one collider's sweep met, if anything.</summary>
+    private readonly record struct SweepHit(Jitter2.Collision.IDynamicTreeProxy? Proxy, JVector Point, JVector Normal);
+
+    /// <summary>One thread's sweep filter: <see cref="SweepAccepts"/> for the collider it is sweeping.</summary>
+    private sealed class SweepFilter
+    {
+        private readonly PhysicsWorld owner;
+
+        public SweepFilter(PhysicsWorld owner)
+        {
+            this.owner = owner;
+            Pre = Accepts;
+        }
+
+        public Collider? Sweeping;
+        public readonly Jitter2.Collision.DynamicTree.SweepCastFilterPre Pre;
+
+        private bool Accepts(Jitter2.Collision.IDynamicTreeProxy proxy) => owner.Accepts(Sweeping!, proxy);
+    }
 
     private void AddProjectile(RigidBody body)
     {
@@ -38,13 +67,52 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Each projectile moves by its velocity (worked out as <see cref="PrepareBodies"/> does for simulated bodies) and
     /// each of its colliders is swept from where it was to where it is now, against the volumes where the step left
-    /// them; the first one met is touched. A projectile that stands still is tested where it stands.
+    /// them; the first one met is touched. A projectile that stands still is tested where it stands. The sweeps only
+    /// read the tree and the ignored pairs, so a sky full of them is shared among <see cref="sweepCrew"/>'s threads;
+    /// the touches and the moves are applied after, in the projectiles' order, as one thread would have.
     /// </summary>
     private void StepProjectiles(float dt)
     {
         if (projectiles.Count == 0) return;
-        var tree = world!.DynamicTree;
+        projectileStep = dt;
         var g = Gravity;
+        int sweeps = 0;
+        if (firstSweep.Length < projectiles.Count) Array.Resize(ref firstSweep, projectiles.Count * 2);
+        for (int i = 0; i < projectiles.Count; i++)
+        {
+            var body = projectiles[i];
+            var v = body.Velocity;
+            var w = body.AngularVelocity;
+            if (!body.IsKinematic)
+            {
+                if (!body.VelocityWritten)
+                {
+                    if (body.UseGravity) v += g * dt;
+                    v /= 1f + body.Drag * dt;
+                }
+                if (!body.AngularVelocityWritten) w /= 1f + body.AngularDrag * dt;
+                v += body.PendingForce * (dt / body.Mass);
+            }
+            body.PendingForce = Vector3.Zero;
+            body.PendingTorque = Vector3.Zero;
+            body.VelocityWritten = false;
+            body.AngularVelocityWritten = false;
+            body.SetSimulatedMotion(v, w);
+            var t = body.Transform;
+            body.StepStart = t.Position.ToJitter();
+            body.StepTurn = t.Rotation.ToJitter();
+            firstSweep[i] = sweeps;
+            sweeps += body.Colliders.Count;
+        }
+        if (sweepHits.Length < sweeps) Array.Resize(ref sweepHits, sweeps * 2);
+        sweepCrew ??= new WorkCrew(SweepProjectile, SweepHelpers);
+        if (sweepFilters.Length < sweepCrew.Width)
+        {
+            sweepFilters = new SweepFilter[sweepCrew.Width];
+            for (int k = 0; k < sweepFilters.Length; k++) sweepFilters[k] = new SweepFilter(this);
+        }
+        sweepCrew.Run(projectiles.Count);
+
         writingBack = true;
         try
         {
@@ -53,57 +121,54 @@ public sealed partial class PhysicsWorld
                 var body = projectiles[i];
                 var v = body.Velocity;
                 var w = body.AngularVelocity;
-                if (!body.IsKinematic)
-                {
-                    if (!body.VelocityWritten)
-                    {
-                        if (body.UseGravity) v += g * dt;
-                        v /= 1f + body.Drag * dt;
-                    }
-                    if (!body.AngularVelocityWritten) w /= 1f + body.AngularDrag * dt;
-                    v += body.PendingForce * (dt / body.Mass);
-                }
-                body.PendingForce = Vector3.Zero;
-                body.PendingTorque = Vector3.Zero;
-                body.VelocityWritten = false;
-                body.AngularVelocityWritten = false;
-                body.SetSimulatedMotion(v, w);
-
                 var t = body.Transform;
-                var start = t.Position;
-                var turn = t.Rotation;
-                var path = v * dt;
-                var end = start + path;
+                var start = body.StepStart.ToEngine();
+                var end = start + v * dt;
                 if (!Mathematics.Geometry.IsFinite(end))
                 {
                     body.SetSimulatedMotion(Vector3.Zero, Vector3.Zero);
                     body.ReportRestored();
                     continue;
                 }
-                var from = start.ToJitter();
-                var orientation = turn.ToJitter();
-                var along = path.ToJitter();
                 var colliders = body.Colliders;
                 for (int k = 0; k < colliders.Count; k++)
                 {
-                    var c = colliders[k];
-                    if (c.Shape is not { } shape) continue;
-                    sweeping = c;
-                    if (tree.SweepCast(shape, orientation, from, along, 1f, sweepPre, null,
-                            out var proxy, out _, out var pointB, out var normal, out _))
-                    {
-                        TouchSwept(c, shape, proxy, pointB, normal);
-                    }
+                    var hit = sweepHits[firstSweep[i] + k];
+                    if (hit.Proxy is { } proxy && colliders[k].Shape is { } shape)
+                        TouchSwept(colliders[k], shape, proxy, hit.Point, hit.Normal);
                 }
-                sweeping = null;
-                if (w != Vector3.Zero) turn = Turned(turn, w, dt);
-                if (path != Vector3.Zero || w != Vector3.Zero) t.SetPositionAndRotation(end, turn);
+                if (v != Vector3.Zero || w != Vector3.Zero)
+                    t.SetPositionAndRotation(end, w != Vector3.Zero ? Turned(body.StepTurn.ToEngine(), w, dt) : body.StepTurn.ToEngine());
             }
         }
         finally
         {
             writingBack = false;
         }
+    }
+
+    /// <summary>Sweeps projectile <paramref name="index"/>'s colliders; run by any of the crew's threads.</summary>
+    private void SweepProjectile(int index, int worker)
+    {
+        var body = projectiles[index];
+        var tree = world!.DynamicTree;
+        var filter = sweepFilters[worker];
+        var along = (body.Velocity * projectileStep).ToJitter();
+        var colliders = body.Colliders;
+        int first = firstSweep[index];
+        for (int k = 0; k < colliders.Count; k++)
+        {
+            ref var hit = ref sweepHits[first + k];
+            hit = default;
+            if (colliders[k].Shape is not { } shape) continue;
+            filter.Sweeping = colliders[k];
+            if (tree.SweepCast(shape, body.StepTurn, body.StepStart, along, 1f, filter.Pre, null,
+                    out var proxy, out _, out var pointB, out var normal, out _))
+            {
+                hit = new SweepHit(proxy, pointB, normal);
+            }
+        }
+        filter.Sweeping = null;
     }
 
     private static Quaternion Turned(Quaternion q, Vector3 w, float dt)

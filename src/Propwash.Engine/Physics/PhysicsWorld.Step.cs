@@ -120,10 +120,12 @@ public sealed partial class PhysicsWorld
         sweeping = null;
     }
 
-    private bool SweepAccepts(IDynamicTreeProxy proxy)
+    private bool SweepAccepts(IDynamicTreeProxy proxy) => Accepts(sweeping!, proxy);
+
+    /// <summary>Whether a sweep of <paramref name="c"/> may meet <paramref name="proxy"/>; safe on any thread while nothing changes.</summary>
+    private bool Accepts(Collider c, IDynamicTreeProxy proxy)
     {
         var other = OwnerOf(proxy);
-        var c = sweeping!;
         if (other is null || other.IsTrigger || (other.Host is not null && other.Host == c.Host)) return false;
         return !IsIgnoring(c, other);
     }

@@ -114,6 +114,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose()
     {
+        sweepCrew?.Dispose();
+        sweepCrew = null;
         world?.Dispose();
         world = null;
         spareBodies.Clear();

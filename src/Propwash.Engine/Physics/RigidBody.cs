@@ -40,6 +40,7 @@ public sealed class RigidBody : Component
     internal bool AngularVelocityWritten;
     internal bool PoseDirty;
     internal JVector StepStart;
+    internal JQuaternion StepTurn;
     internal JVector LastValidPosition;
     internal JQuaternion LastValidOrientation = JQuaternion.Identity;
 

@@ -19,7 +19,15 @@ public sealed partial class AIController
     /// <summary>Slope below the nose of the second ray, as rise over run.</summary>
     private const float DownwardLook = -0.45f;
 
+    /// <summary>
+    /// Seconds between looks ahead. Ground 3 s of flight away comes less than 3 % nearer between two looks, and the
+    /// pull-up outlasts a sighting by <see cref="PullUpSeconds"/>; two rays every frame for every pilot were a large
+    /// share of a crowded sky's frame.
+    /// </summary>
+    public const float LookInterval = 0.05f;
+
     private double pullUpUntil = double.NegativeInfinity;
+    private double nextLook = double.NegativeInfinity;
 
     /// <summary>Height of the flight target while pulling up: above the highest ground last seen.</summary>
     private float climbTo;
@@ -36,7 +44,7 @@ public sealed partial class AIController
     public bool IsPullingUp { get; private set; }
 
     /// <summary>
-    /// Looks <see cref="LookAheadSeconds"/> of flight ahead along the nose, and along a line dipping below it, for
+    /// Every <see cref="LookInterval"/>, looks <see cref="LookAheadSeconds"/> of flight ahead along the nose, and along a line dipping below it, for
     /// ground; when either meets it (the sea bed counts as the sea above it), the flight target is lifted to a point
     /// ahead and well above what was seen, and the autopilot steers for it until <see cref="PullUpSeconds"/> after
     /// the last sighting. This is the last word on the target each frame, after the altitude floor: in open flight
@@ -49,9 +57,15 @@ public sealed partial class AIController
         var forward = Transform.Forward;
         float reach = flight.Airspeed * LookAheadSeconds;
         float top = float.NegativeInfinity;
-        if (GroundAhead(position, forward, reach, out var hit)) top = hit.Y;
-        var dip = Vector3.Normalize(forward + new Vector3(0, DownwardLook, 0));
-        if (GroundAhead(position, dip, reach * 0.6f, out hit)) top = MathF.Max(top, hit.Y);
+        double now = Time.GameTime;
+        if (now >= nextLook)
+        {
+            // Pilots first look at different moments (spread by where they start), so their looks share the frames.
+            nextLook = double.IsNegativeInfinity(nextLook) ? now + LookInterval * Spread(position) : now + LookInterval;
+            if (GroundAhead(position, forward, reach, out var hit)) top = hit.Y;
+            var dip = Vector3.Normalize(forward + new Vector3(0, DownwardLook, 0));
+            if (GroundAhead(position, dip, reach * 0.6f, out hit)) top = MathF.Max(top, hit.Y);
+        }
 
         bool wasPullingUp = IsPullingUp;
         if (wasPullingUp && flight.targetPosition != pullUpTarget) ownTarget = flight.targetPosition;
@@ -75,6 +89,12 @@ public sealed partial class AIController
         pullUpTarget.Y = MathF.Max(position.Y, climbTo);
         flight.targetPosition = pullUpTarget;
         flight.isFollowingTarget = true;
+    }
+
+    private static float Spread(Vector3 p)
+    {
+        float f = (p.X * 0.618034f + p.Z * 0.381966f) * 0.01f;
+        return f - MathF.Floor(f);
     }
 
     private bool GroundAhead(Vector3 from, Vector3 direction, float reach, out Vector3 point)

@@ -116,12 +116,14 @@ public partial class WeaponLauncher : WeaponBase
         lastShotTime += fireInterval;
     }
 
+    /// <summary>
+    /// The flash rides with the launcher, or with the barrel next in turn; it is made there rather than among the
+    /// scene's roots and moved (taking an object out of thousands of roots is a search through them).
+    /// </summary>
     private void Flash(Vector3 position, Quaternion rotation)
     {
-        var flash = Scene.Instantiate(muzzleFlash!, position, rotation);
-        flash.SetParent(SceneObject, keepWorldPose: true);
-        flash.Destroy(muzzleFlashLifetime);
-        if (barrels.Count > 0) flash.SetParent(barrels[barrelIndex].SceneObject, keepWorldPose: true);
+        var rider = barrels.Count > 0 ? barrels[barrelIndex].SceneObject : SceneObject;
+        Scene.Instantiate(muzzleFlash!, position, rotation, rider).Destroy(muzzleFlashLifetime);
     }
 
     private void Launch(Vector3 position, Quaternion rotation)

@@ -121,4 +121,30 @@ public class ProjectileTests
         f.Steps(1);
         Assert.True(f.Physics.RayCast(child.Transform.Position - new Vector3(0, 0, 5), Vector3.UnitZ, 10, out _));
     }
+
+    [Fact]
+    public void ASkyFullOfRoundsIsSweptAsOneThreadWouldSweepIt()
+    {
+        using var f = new PhysicsFixture();
+        const int Boxes = 20, Rounds = 600;
+        var boxes = new BoxCollider[Boxes];
+        for (int j = 0; j < Boxes; j++) boxes[j] = f.Box(f.Object($"Box{j}", new Vector3(20 * j, 0, 0)), new Vector3(2, 200, 2));
+        var logs = new ContactLog[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            var round = f.Body(f.Object($"Round{r}", new Vector3(20 * (r % Boxes), r % 190 - 95, -30)));
+            var ball = f.Sphere(round.SceneObject, 0.2f);
+            round.IsProjectile = true;
+            round.Velocity = new Vector3(0, 0, 400);
+            // Every third round's box lets it through, so a sweep judged by another round's pairs shows.
+            if (r % 3 == 0) f.Physics.IgnoreCollision(ball, boxes[r % Boxes]);
+            logs[r] = f.Listen(round.SceneObject);
+        }
+        f.Steps(10);
+        for (int r = 0; r < Rounds; r++)
+        {
+            if (r % 3 == 0) Assert.Empty(logs[r].Collisions);
+            else Assert.Same(boxes[r % Boxes], Assert.Single(logs[r].Collisions).Other);
+        }
+    }
 }
