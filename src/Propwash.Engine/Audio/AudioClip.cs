@@ -13,9 +13,8 @@ public sealed class AudioClip
     public const float FullScale = short.MaxValue;
 
     /// <param name="samples">Float samples; what lies outside [-1, 1] is clipped to it.</param>
-    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
+    public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate = DefaultSampleRate)
     {
-        ArgumentNullException.ThrowIfNull(samples);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         Samples = new short[samples.Length];

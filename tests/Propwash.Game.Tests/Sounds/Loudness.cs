@@ -12,7 +12,7 @@ internal static class Loudness
     public static bool Unclipped(AudioClip clip) => Array.TrueForAll(clip.Samples, x => x is > -short.MaxValue and < short.MaxValue);
 
     /// <summary>Root mean square of samples [<paramref name="from"/>, <paramref name="to"/>).</summary>
-    public static float Rms(float[] s, int from, int to)
+    public static float Rms(ReadOnlySpan<float> s, int from, int to)
     {
         double sum = 0;
         for (int i = from; i < to; i++) sum += s[i] * (double)s[i];
@@ -20,7 +20,7 @@ internal static class Loudness
     }
 
     /// <summary>Root mean square of the step from each sample to the next: the typical size of a join.</summary>
-    public static float RmsStep(float[] s)
+    public static float RmsStep(ReadOnlySpan<float> s)
     {
         double sum = 0;
         for (int i = 1; i < s.Length; i++) { double d = s[i] - s[i - 1]; sum += d * d; }

@@ -85,6 +85,20 @@ public class SoundBankTests
     }
 
     [Fact]
+    public void ABufferLentAStoresArrayStartsSilentAndHasItsOwnLength()
+    {
+        var store = new SampleStore();
+        var first = new SampleBuffer(0.2, loops: true, store);
+        first.Data.Fill(0.5f);
+        var second = new SampleBuffer(0.1, loops: true, store);
+
+        Assert.Equal(SampleBuffer.Frames(0.1), second.Length);
+        Assert.Equal(0f, Rms(second.Data, 0, second.Length));
+        second.Add(second.Length + 3, 1f);
+        Assert.Equal(1f, second.Data[3]);
+    }
+
+    [Fact]
     public void TheSoundPlayersEffectsAreEightDistinctShortSounds()
     {
         var b = Bank.Value;

@@ -112,7 +112,7 @@ internal static class Instruments
     {
         var b = new SampleBuffer(seconds, loops: false);
         render(b);
-        return b.Data;
+        return b.Data.ToArray();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -4,10 +4,10 @@ namespace Propwash.Game.Content.Sounds;
 
 /// <summary>
 /// The three music tracks, composed once per process on one background thread and then kept in memory for every
-/// runtime (never written to disk). Composing starts with the first call to <see cref="Tracks"/> and never holds up
-/// a frame: a player asks for a track's task and starts it when it has arrived. The menu theme comes first (it is
-/// wanted a few seconds after start-up), then the briefing, then the flying track; one after another, so only one
-/// track's working buffers are held at a time and the other cores stay free for the game.
+/// runtime (never written to disk). Composing starts with the first call to <see cref="Tracks"/> and holds up no
+/// frame but for one collection at its end: a player asks for a track's task and starts it when it has arrived. The menu theme comes first (it is
+/// wanted a few seconds after start-up), then the briefing, then the flying track; one after another, in one
+/// working array, so only one track's working samples are held at a time and the other cores stay free for the game.
 /// </summary>
 public static class MusicLibrary
 {
@@ -33,9 +33,14 @@ public static class MusicLibrary
         var flight = new TaskCompletionSource<AudioClip>(TaskCreationOptions.RunContinuationsAsynchronously);
         var composer = new Thread(() =>
         {
-            Deliver(menu, MusicSynth.Menu);
-            Deliver(briefing, MusicSynth.Briefing);
-            Deliver(flight, MusicSynth.Flight);
+            var store = new SampleStore();
+            Deliver(menu, () => MusicSynth.Menu(store));
+            Deliver(briefing, () => MusicSynth.Briefing(store));
+            Deliver(flight, () => MusicSynth.Flight(store));
+            // Composing leaves megabytes of large-object garbage between the tracks, which a steady game would not
+            // collect for minutes: one compacting collection gives it back (a pause of 10-20 ms, once).
+            store = null;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         })
         {
             IsBackground = true,

@@ -9,10 +9,11 @@ internal static partial class MusicSynth
     /// held low brass, an answer higher up for clarinet and horn, then a darker turn through E-flat with a distant
     /// trumpet, a timpani pulse and a quiet snare, ending on the dominant to begin again.
     /// </summary>
-    public static AudioClip Briefing()
+    /// <param name="store">Lends the working samples (see <see cref="SampleStore"/>); null makes them anew.</param>
+    public static AudioClip Briefing(SampleStore? store = null)
     {
         const double beat = 60.0 / 76;
-        var b = Loop(beat, bars: 12);
+        var b = Loop(beat, bars: 12, store);
         Score.Note call = Brass(0.4f, 0.55f);
 
         Bars(b, beat, 0, ["A4:2 G4:1 F4:1", "F4:2 E4:1 D4:1", "D4:2 E4:1 F4:1", "E4:4"], call);

@@ -9,10 +9,11 @@ internal static partial class MusicSynth
     /// a soaring answer in F major that turns back through the dominant, then a four-bar build of low brass riffs,
     /// timpani and a snare roll that throws the tune back to its start.
     /// </summary>
-    public static AudioClip Flight()
+    /// <param name="store">Lends the working samples (see <see cref="SampleStore"/>); null makes them anew.</param>
+    public static AudioClip Flight(SampleStore? store = null)
     {
         const double beat = 60.0 / 138;
-        var b = Loop(beat, bars: 20);
+        var b = Loop(beat, bars: 20, store);
 
         // First strain, bars 0-7.
         Bars(b, beat, 0,

@@ -9,10 +9,11 @@ internal static partial class MusicSynth
     /// E-flat for clarinets and horns with trumpet fills, then a fanfare and a drum break on the dominant that
     /// lead back to the strain.
     /// </summary>
-    public static AudioClip Menu()
+    /// <param name="store">Lends the working samples (see <see cref="SampleStore"/>); null makes them anew.</param>
+    public static AudioClip Menu(SampleStore? store = null)
     {
         const double beat = 60.0 / 116;
-        var b = Loop(beat, bars: 20);
+        var b = Loop(beat, bars: 20, store);
 
         // First strain, bars 0-7.
         Bars(b, beat, 0,

@@ -9,7 +9,7 @@ namespace Propwash.Game.Content.Sounds;
 /// </summary>
 internal static partial class MusicSynth
 {
-    private static SampleBuffer Loop(double beatSeconds, int bars) => new(beatSeconds * 4 * bars, loops: true);
+    private static SampleBuffer Loop(double beatSeconds, int bars, SampleStore? store) => new(beatSeconds * 4 * bars, loops: true, store);
 
     /// <summary>Where a beat falls, in frames.</summary>
     private static int At(double beatSeconds, double beat) => SampleBuffer.Frames(beat * beatSeconds);

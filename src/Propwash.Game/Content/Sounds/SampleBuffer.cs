@@ -11,27 +11,31 @@ internal sealed class SampleBuffer
 {
     public const int Rate = AudioClip.DefaultSampleRate;
 
-    public SampleBuffer(double seconds, bool loops)
+    private readonly float[] samples;
+
+    /// <param name="store">Lends the samples' array, cleared, instead of a new one: for buffers made one after another.</param>
+    public SampleBuffer(double seconds, bool loops, SampleStore? store = null)
     {
-        Data = new float[Math.Max(1, Frames(seconds))];
+        Length = Math.Max(1, Frames(seconds));
+        samples = store?.Lend(Length) ?? new float[Length];
         Loops = loops;
     }
 
-    public float[] Data { get; }
+    public Span<float> Data => samples.AsSpan(0, Length);
     public bool Loops { get; }
-    public int Length => Data.Length;
+    public int Length { get; }
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
 
     public void Add(int index, float value)
     {
         if (index < 0) return;
-        if (index >= Data.Length)
+        if (index >= Length)
         {
             if (!Loops) return;
-            index %= Data.Length;
+            index %= Length;
         }
-        Data[index] += value;
+        samples[index] += value;
     }
 
     /// <summary>
@@ -40,11 +44,12 @@ internal sealed class SampleBuffer
     /// </summary>
     public void Process(Func<float, float> process)
     {
+        var data = Data;
         if (Loops)
         {
-            for (int i = 0; i < Data.Length; i++) process(Data[i]);
+            for (int i = 0; i < data.Length; i++) process(data[i]);
         }
-        for (int i = 0; i < Data.Length; i++) Data[i] = process(Data[i]);
+        for (int i = 0; i < data.Length; i++) data[i] = process(data[i]);
     }
 
     /// <summary>Adds a small room (combs into an all-pass, damped), <paramref name="wet"/> of it; a loop's tail wraps.</summary>
@@ -78,18 +83,19 @@ internal sealed class SampleBuffer
     /// <summary>Scales so the loudest sample reaches <paramref name="peak"/>.</summary>
     public void Normalize(float peak)
     {
+        var data = Data;
         float max = 0f;
-        for (int i = 0; i < Data.Length; i++) max = MathF.Max(max, MathF.Abs(Data[i]));
+        for (int i = 0; i < data.Length; i++) max = MathF.Max(max, MathF.Abs(data[i]));
         if (max <= 0f) return;
         float scale = peak / max;
-        for (int i = 0; i < Data.Length; i++) Data[i] *= scale;
+        for (int i = 0; i < data.Length; i++) data[i] *= scale;
     }
 
     /// <summary>A one-shot ends at silence: the last <paramref name="seconds"/> fade to zero.</summary>
     public void FadeOut(double seconds)
     {
-        int n = Math.Min(Data.Length, Frames(seconds));
-        for (int i = 0; i < n; i++) Data[Data.Length - 1 - i] *= i / (float)n;
+        int n = Math.Min(Length, Frames(seconds));
+        for (int i = 0; i < n; i++) samples[Length - 1 - i] *= i / (float)n;
     }
 
     public AudioClip ToClip(string name) => new(name, Data, Rate);
