@@ -17,13 +17,17 @@ public static class TutorialLayout
 {
     public static readonly string[] Titles = ["STEERING", "GUNS AND MISSILES", "THE WAY AHEAD"];
 
+    /// <summary>Canvas units at the bottom the tutorial keeps clear of: the speed readout over the throttle strip.</summary>
+    private const float ReadoutRoom = 160;
+
     public static void Build(Scene scene, SceneObject canvas, UIController ui)
     {
         var root = UiParts.Stretched(scene, canvas, "TutorialPanel");
-        // The hint, the page and the skip button as one centred block, held within the window at every interface scale.
-        var block = UiParts.Box(scene, root, "Block", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240, 780));
-        canvas.GetComponent<InterfaceScale>()?.Hold(block.GetComponent<Engine.Ui.RectLayout>()!);
-        var hint = Rimmed(UiParts.Text(UiParts.Box(scene, block, "Hint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(1200, 70)),
+        // The hint, the page and the skip button as one centred block, held within the window at every interface
+        // scale and above the speed readout and the throttle strip.
+        var block = UiParts.Box(scene, root, "Block", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240, 640));
+        canvas.GetComponent<InterfaceScale>()?.Hold(block.GetComponent<Engine.Ui.RectLayout>()!, ReadoutRoom);
+        var hint = Rimmed(UiParts.Text(UiParts.Box(scene, block, "Hint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1200, 70)),
             "FIRST FLIGHT: A FEW WORDS ON THE CONTROLS", 40, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
         var (skip, _) = UiParts.NewButton(scene, block, "Skip", "SKIP TUTORIAL   [Esc]", 0, 0, 460, 80, 30);
         skip.SceneObject.GetComponent<Engine.Ui.RectLayout>()!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(460, 80));
@@ -33,7 +37,7 @@ public static class TutorialLayout
         var labels = new List<Engine.Ui.TextLabel>();
         for (int i = 0; i < Titles.Length; i++)
         {
-            var page = UiParts.Box(scene, block, "Page" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1240, 460));
+            var page = UiParts.Box(scene, block, "Page" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(1240, 460));
             UiParts.Fill(page, UiParts.PanelColor);
             UiParts.Fill(UiParts.Box(scene, page, "Edge", 0, 0, 1240, 6), UiParts.Gold);
             UiParts.Text(scene, page, "Step", $"{i + 1} / {Titles.Length}", 40, 24, 200, 60, 30, color: UiParts.Muted);

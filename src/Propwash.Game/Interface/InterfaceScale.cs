@@ -21,7 +21,7 @@ public sealed class InterfaceScale : Component
 
     public bool HoldToDesign;
 
-    private readonly List<RectLayout> held = new(12);
+    private readonly List<(RectLayout Panel, Vector2 Home, float BottomRoom)> held = new(12);
     private readonly List<ICanvasFit> fits = new(4);
     private Canvas? canvas;
     private ControlSettings? settings;
@@ -29,8 +29,10 @@ public sealed class InterfaceScale : Component
     /// <summary>The scale the canvas was last laid out for (the setting, or less where it is held to its design).</summary>
     public float Applied { get; private set; } = 1;
 
-    /// <summary>Keeps <paramref name="panel"/> within the canvas by shrinking it about its pivot.</summary>
-    public void Hold(RectLayout panel) => held.Add(panel);
+    /// <summary>Keeps <paramref name="panel"/> (centred on its parent) within the canvas by shrinking it about its
+    /// centre; with <paramref name="bottomRoom"/> it also stays above that many units at the bottom (the speed readout
+    /// and the throttle strip), lifted only as far as that takes.</summary>
+    public void Hold(RectLayout panel, float bottomRoom = 0) => held.Add((panel, panel.AnchoredPosition, bottomRoom));
 
     /// <summary>Lets <paramref name="fit"/> arrange itself each time the canvas is sized.</summary>
     public void Arrange(ICanvasFit fit) => fits.Add(fit);
@@ -61,11 +63,13 @@ public sealed class InterfaceScale : Component
         var size = SizeFor(canvas, Input.ScreenWidth, Input.ScreenHeight);
         for (int i = 0; i < held.Count; i++)
         {
-            var panel = held[i];
+            var (panel, home, bottomRoom) = held[i];
             if (!panel.Exists()) continue;
             var need = panel.SizeDelta;
-            float fit = MathF.Min(1, MathF.Min((size.X - 2 * Margin) / need.X, (size.Y - 2 * Margin) / need.Y));
+            float fit = MathF.Min(1, MathF.Min((size.X - 2 * Margin) / need.X, (size.Y - 2 * Margin - bottomRoom) / need.Y));
             panel.Transform.LocalScale = new Vector3(fit, fit, 1);
+            float lift = MathF.Max(0, size.Y / 2 + home.Y + need.Y * fit / 2 - (size.Y - Margin - bottomRoom));
+            panel.AnchoredPosition = new Vector2(home.X, home.Y - lift);
         }
         for (int i = 0; i < fits.Count; i++) fits[i].Fit(size);
     }

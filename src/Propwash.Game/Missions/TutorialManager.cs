@@ -23,6 +23,10 @@ public sealed class TutorialManager : Component
     /// <summary>Shown or hidden as the scene has it at the start; hidden after each panel.</summary>
     public SceneObject? hint;
 
+    /// <summary>Whether one of the three panels is up (the HUD's radar keeps off it meanwhile).</summary>
+    public bool PanelShown =>
+        (firstPanel.Exists() && firstPanel!.ActiveSelf) || (secondPanel.Exists() && secondPanel!.ActiveSelf) || (thirdPanel.Exists() && thirdPanel!.ActiveSelf);
+
     /// <summary>The label of each panel, in panel order, and the words for a panel and a scheme (set by the layout).</summary>
     public List<TextLabel> panelLabels = new();
     public Func<int, ControlScheme, string>? panelText;

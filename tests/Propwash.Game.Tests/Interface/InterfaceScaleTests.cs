@@ -101,12 +101,17 @@ public class InterfaceScaleTests
         var settings = ControlSettings.For(m.World.Runtime);
         var row = m.Ui.gameplayGroup!.GetComponent<RowFlow>()!;
         var help = Body(m.Ui.helpPanel!);
+        var block = m.Ui.tutorialPanel!.Find("Block")!.GetComponent<RectLayout>()!;
+        m.Ui.tutorialPanel.SetActive(true);
         var lines = new List<(float, int, float)>();
         foreach (float scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
         {
             settings.InterfaceScale = scale;
             m.World.Step();
+            m.World.Runtime.Ui.Compose(1280, 720);
             lines.Add((scale, row.Lines, MathF.Round(help.Transform.LocalScale.X, 2)));
+            // The tutorial stays above the speed readout, whose top is 118 units (of 1080 lines) over the bottom at 100 % and up.
+            Assert.InRange(block.Area.ScreenBounds.YMax, 0, 720 - 118 * 720 / 1080f * MathF.Max(1, scale));
         }
         // The help is 1040 units tall: above 100 % it is shrunk to the window's height less the margins.
         Assert.Equal([(0.75f, 1, 1f), (1f, 1, 1f), (1.25f, 2, 0.8f), (1.5f, 2, 0.66f)], lines);

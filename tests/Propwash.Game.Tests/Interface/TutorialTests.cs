@@ -22,6 +22,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheRadarKeepsOffEachPanelAndComesBackBetweenThem()
+    {
+        var p = Start();
+        using var _ = p.M;
+        var radar = p.M.Ui.playerPlane!.GetComponent<Game.Hud.RadarSystem>()!;
+        var seen = new List<(string, bool)>();
+        foreach (float step in new[] { 1.5f, 1f, 3f, 2.2f })
+        {
+            p.M.World.StepSeconds(step);
+            seen.Add((p.Up, radar.show));
+        }
+        Assert.Equal([("-", true), ("1", false), ("-", true), ("2", false)], seen);
+    }
+
+    [Fact]
     public void ThreeFrozenPanelsThenTheGameplayInterfaceThenTheBriefingAtEighteenSeconds()
     {
         var p = Start();

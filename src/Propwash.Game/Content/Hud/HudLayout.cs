@@ -4,6 +4,7 @@ using Propwash.Engine.Rendering;
 using Propwash.Game.Flight;
 using Propwash.Game.Hud;
 using Propwash.Game.Interface;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Content.Hud;
 
@@ -11,8 +12,8 @@ namespace Propwash.Game.Content.Hud;
 /// Dresses the player plane's HUD for the window: hands the images and styles painted for its height to the
 /// indicator, the radar, the additions and the mission's overlay, with every size written for 1080 lines scaled
 /// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
-/// window's edge does not repaint on every frame. While a screen of the mission interface is up the radar is
-/// switched off, so it does not sit over the screen.
+/// window's edge does not repaint on every frame. While a screen of the mission interface or a tutorial panel is up
+/// the radar is switched off, so it does not sit over it.
 /// </summary>
 public sealed class HudLayout : Component
 {
@@ -46,7 +47,7 @@ public sealed class HudLayout : Component
 
     protected override void OnFrame()
     {
-        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController);
+        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !TutorialPanelShown;
         int height = LookHeight;
         if (Art is not null && Art.ColourSafe != settings!.ColourSafe) Install(HudArt.For(height, settings.ColourSafe));
         if (Art is null || Art.Height == height)
@@ -61,6 +62,10 @@ public sealed class HudLayout : Component
         }
         else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height, settings!.ColourSafe));
     }
+
+    private bool TutorialPanelShown =>
+        uiController.Exists() && uiController!.tutorialPanel.Exists() && uiController.tutorialPanel!.ActiveSelf
+        && uiController.tutorialPanel.GetComponent<TutorialManager>() is { PanelShown: true };
 
     /// <summary>The height the HUD is painted for: the window's, times the player's HUD scale.</summary>
     private int LookHeight => (int)MathF.Round(Input.ScreenHeight * (settings?.InterfaceScale ?? 1f));
