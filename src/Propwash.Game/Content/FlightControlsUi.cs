@@ -29,7 +29,7 @@ public static class FlightControlsUi
 
         var canvas = scene.CreateObject("FlightControlsCanvas");
         canvas.AddComponent<Canvas>();
-        var scale = canvas.AddComponent<InterfaceScale>();
+        var scale = canvas.AddComponent<InterfaceScale>(s => s.LeastRoom = InterfaceScale.PanelRoom);
         var disc = StickDisc;
         // Above the throttle strip, so dragging the stick does not also set the throttle.
         var stick = scene.CreateObject(StickName, canvas);

@@ -23,7 +23,7 @@ public static partial class MenuScene
 
         var canvasObject = UiParts.NewCanvas(scene, "MenuCanvas", 0);
         // The menu's screens run edge to edge on 1920×1080: they grow no larger than the window holds that layout.
-        canvasObject.AddComponent<InterfaceScale>(s => s.HoldToDesign = true);
+        canvasObject.AddComponent<InterfaceScale>(s => s.LeastRoom = InterfaceScale.Design);
         var menu = canvasObject.AddComponent<MenuManager>();
         canvasObject.GetComponent<Canvas>()!.Back += menu.Back;
         canvasObject.AddComponent<MenuBindings>(b => b.menu = menu);

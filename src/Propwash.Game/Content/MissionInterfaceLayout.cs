@@ -21,7 +21,7 @@ public static class MissionInterfaceLayout
     public static void Build(Scene scene, UIController ui, IEnumerable<SceneObject> checkPoints)
     {
         var panelCanvas = UiParts.NewCanvas(scene, "ControlPanelCanvas", 5);
-        panelCanvas.AddComponent<InterfaceScale>();
+        panelCanvas.AddComponent<InterfaceScale>(s => s.LeastRoom = InterfaceScale.PanelRoom);
         ControlPanelLayout.Build(scene, panelCanvas, ui, checkPoints);
 
         var screens = UiParts.NewCanvas(scene, "MissionScreensCanvas", 10);

@@ -10,24 +10,31 @@ namespace Propwash.Game.Interface;
 /// everything on it grows about its anchors and a canvas of fewer units leaves less room between the corners. Panels
 /// given to <see cref="Hold"/> (the centred screens) keep their layout and are shrunk about their centre where they
 /// would not fit the canvas with <see cref="Margin"/> round them; parts given to <see cref="Arrange"/> re-place
-/// themselves for the room there is (the control panel's rows). With <see cref="HoldToDesign"/> the canvas never
-/// gets fewer units than its 1920×1080 design (the menu, whose screens are laid out edge to edge for that): it
-/// shrinks below 100 % and grows no further than the window allows.
+/// themselves for the room there is (the control panel's rows). With <see cref="LeastRoom"/> set the canvas never
+/// gets fewer units than that: it grows no further than the window's shape allows (the menu, laid out edge to edge
+/// for 1920×1080, grows no larger than 100 %; the control panel, laid out to fit 1280×720 units, keeps its 150 % in a
+/// 16:9 window and a little less in a squarer or wider one).
 /// </summary>
 public sealed class InterfaceScale : Component
 {
     public static readonly Vector2 Design = new(1920, 1080);
     public const float Margin = 16;
 
-    public bool HoldToDesign;
+    public static readonly Vector2 PanelRoom = Design / 1.5f;
+
+    /// <summary>The fewest units the canvas may have across and down; zero for no limit.</summary>
+    public Vector2 LeastRoom;
 
     private readonly List<(RectLayout Panel, Vector2 Home, float BottomRoom)> held = new(12);
     private readonly List<ICanvasFit> fits = new(4);
     private Canvas? canvas;
     private ControlSettings? settings;
 
-    /// <summary>The scale the canvas was last laid out for (the setting, or less where it is held to its design).</summary>
+    /// <summary>The scale the canvas was last laid out for (the setting, or less where <see cref="LeastRoom"/> holds it).</summary>
     public float Applied { get; private set; } = 1;
+
+    /// <summary>Window pixels per canvas unit at the last fit: what the HUD is painted at, so it grows in step.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
 
     /// <summary>Keeps <paramref name="panel"/> (centred on its parent) within the canvas by shrinking it about its
     /// centre; with <paramref name="bottomRoom"/> it also stays above that many units at the bottom (the speed readout
@@ -52,15 +59,16 @@ public sealed class InterfaceScale : Component
     {
         if (!canvas.Exists()) return;
         float scale = settings!.InterfaceScale;
-        if (HoldToDesign)
+        if (LeastRoom.X > 0 && LeastRoom.Y > 0)
         {
             var window = new Vector2(Math.Max(1, Input.ScreenWidth), Math.Max(1, Input.ScreenHeight));
             var units = window / Canvas.ScaleFor(window, Design, canvas!.MatchWidthOrHeight);
-            scale = MathF.Min(scale, MathF.Min(units.X / Design.X, units.Y / Design.Y));
+            scale = MathF.Min(scale, MathF.Min(units.X / LeastRoom.X, units.Y / LeastRoom.Y));
         }
         Applied = scale;
         canvas!.ReferenceResolution = Design / scale;
         var size = SizeFor(canvas, Input.ScreenWidth, Input.ScreenHeight);
+        PixelsPerUnit = Math.Max(1, Input.ScreenHeight) / size.Y;
         for (int i = 0; i < held.Count; i++)
         {
             var (panel, home, bottomRoom) = held[i];

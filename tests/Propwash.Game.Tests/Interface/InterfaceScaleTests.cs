@@ -11,7 +11,7 @@ using static Propwash.Game.Tests.Interface.MissionScreensTests;
 namespace Propwash.Game.Tests.Interface;
 
 /// <summary>
-/// The whole interface at every interface scale in the two common windows: the control panel in flight and every
+/// The whole interface at every interface scale in the two common 16:9 windows and three of other shapes: the control panel in flight and every
 /// mission screen stay inside the window, no two controls of a group overlap (labels by the text they draw, not
 /// their boxes), and no label's text runs out of its box, measured with the faces the painter draws with.
 /// </summary>
@@ -23,7 +23,7 @@ public class InterfaceScaleTests
     {
         var cases = new TheoryData<float, int, int>();
         foreach (float scale in new[] { 0.75f, 1f, 1.25f, 1.5f })
-            foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
+            foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1024, 768), (1280, 1024), (1920, 800) })
                 cases.Add(scale, w, h);
         return cases;
     }

@@ -36,12 +36,14 @@ public sealed class HudLayout : Component
     private UIController? uiController;
     private RadarSystem? radar;
     private ControlSettings? settings;
+    private InterfaceScale? panelScale;
 
     protected override void OnFirstRun()
     {
         settings = ControlSettings.For(Runtime);
-        Install(HudArt.For(LookHeight, settings.ColourSafe));
         uiController = Scene.FindFirst<UIController>();
+        panelScale = uiController?.controlPanel?.Parent?.GetComponent<InterfaceScale>();
+        Install(HudArt.For(LookHeight, settings.ColourSafe));
         radar = GetComponent<RadarSystem>();
     }
 
@@ -67,8 +69,12 @@ public sealed class HudLayout : Component
         uiController.Exists() && uiController!.tutorialPanel.Exists() && uiController.tutorialPanel!.ActiveSelf
         && uiController.tutorialPanel.GetComponent<TutorialManager>() is { PanelShown: true };
 
-    /// <summary>The height the HUD is painted for: the window's, times the player's HUD scale.</summary>
-    private int LookHeight => (int)MathF.Round(Input.ScreenHeight * (settings?.InterfaceScale ?? 1f));
+    /// <summary>The height the HUD is painted for: 1080 lines at the control panel's pixels per unit, so HUD and
+    /// panel grow together with the interface scale in a window of any shape; with no panel, the window's height
+    /// times the scale.</summary>
+    private int LookHeight => panelScale.Exists()
+        ? (int)MathF.Round(HudArt.ReferenceHeight * panelScale!.PixelsPerUnit)
+        : (int)MathF.Round(Input.ScreenHeight * (settings?.InterfaceScale ?? 1f));
 
     private void Install(HudArt art)
     {
