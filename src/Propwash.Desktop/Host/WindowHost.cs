@@ -28,6 +28,7 @@ internal sealed class WindowHost
     private readonly LaunchOptions options;
     private readonly WavRecorder? recorder;
     private readonly Random shakeRandom = new();
+    private StillView? keptView;
 
     /// <param name="recorder">Takes the sound instead of the device (<c>--audio-out</c>); null plays it.</param>
     public WindowHost(Runtime runtime, LaunchOptions options, WavRecorder? recorder)
@@ -59,7 +60,7 @@ internal sealed class WindowHost
         runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var timer = new FrameTimer();
         var scene = new SceneRenderer();
-        var scaled = new ScaledPicture();
+        var picture = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         if (recorder is null) AudioOutput.Start(runtime);
         loadStartScene();
@@ -88,7 +89,7 @@ internal sealed class WindowHost
             else AudioOutput.Update(runtime);
 
             Raylib.BeginDrawing();
-            runtime.Render.RenderingCamera = DrawScene(scene, scaled, width, height, Shake(dt));
+            runtime.Render.RenderingCamera = DrawScene(scene, picture, width, height, Shake(dt));
             GuiPainter.Paint(runtime, width, height);
             bool last = timed && frame == frames - 1;
             if (last && options.ScreenshotPath is { } path) exitCode = SaveScreenshot(path, freshName: false) ? 0 : 1;
@@ -107,21 +108,35 @@ internal sealed class WindowHost
         if (timed) runtime.Log.Line($"{timer.Summary()}; {SceneLoad()}; {scene.Triangles.PerFrame()}");
         GuiPainter.Unload();
         AudioOutput.Stop();
-        scaled.Dispose();
+        picture.Dispose();
         scene.Dispose();
         CrashScreen.Detach();
         Raylib.CloseWindow();
         return exitCode;
     }
 
-    /// <summary>The 3D picture, at the window's size or smaller and scaled up when the graphics setting limits it.</summary>
-    private Camera? DrawScene(SceneRenderer scene, ScaledPicture scaled, int width, int height, Vector3 shake)
+    /// <summary>
+    /// The 3D picture, at the window's size or smaller and scaled up when the graphics setting limits it. While game
+    /// time stands still it is drawn off screen once and shown again as long as its view holds (<see cref="StillView"/>).
+    /// </summary>
+    private Camera? DrawScene(SceneRenderer scene, ScaledPicture picture, int width, int height, Vector3 shake)
     {
-        if (runtime.Render.PictureLimit is not { } limit) return scene.Draw(runtime, width, height, shake);
-        var size = ScaledPicture.SizeFor(limit, width, height);
-        scaled.Begin(size);
+        var size = runtime.Render.PictureLimit is { } limit ? ScaledPicture.SizeFor(limit, width, height) : (Width: width, Height: height);
+        var still = StillView.Of(runtime, size.Width, size.Height, shake);
+        if (still is not null && still == keptView)
+        {
+            picture.ShowOnto(width, height);
+            return still.Value.Camera;
+        }
+        keptView = still;
+        if (still is null && size == (width, height))
+        {
+            picture.Release();
+            return scene.Draw(runtime, width, height, shake);
+        }
+        picture.Begin(size);
         var camera = scene.Draw(runtime, size.Width, size.Height, shake);
-        scaled.EndOnto(width, height);
+        picture.EndOnto(width, height);
         return camera;
     }
 
