@@ -68,7 +68,7 @@ public static class Program
             if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
         }
 
-        // A window opens before the first scene is built (its workers meanwhile make the ground).
+        // A window opens while the first scene is built (the ground having been made on workers meanwhile).
         if (options.Headless) LoadStartScene();
         int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run(LoadStartScene);
         if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");

@@ -38,7 +38,7 @@ internal sealed class WindowHost
         this.recorder = recorder;
     }
 
-    /// <param name="loadStartScene">Builds the first scene; called once the window is open.</param>
+    /// <param name="loadStartScene">Builds the first scene; called on a worker while the window opens.</param>
     public int Run(Action loadStartScene)
     {
         int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
@@ -46,16 +46,20 @@ internal sealed class WindowHost
         var faces = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
+        var device = new DesktopDevice(runtime);
+        runtime.Device.Backend = device;
+        // Opening the window and building the first scene each take longer than the rest of start-up: the scene is
+        // built on a worker meanwhile. Until it is built this thread leaves the runtime alone (but for its log).
+        var sceneBuilt = Task.Run(loadStartScene);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Line("No window could be opened (no display?); try --headless");
+            sceneBuilt.GetAwaiter().GetResult();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         CrashScreen.Attach(timed, options.ScreenshotPath);
-        var device = new DesktopDevice(runtime);
-        runtime.Device.Backend = device;
         using var input = new InputFeed();
         runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var timer = new FrameTimer();
@@ -63,11 +67,7 @@ internal sealed class WindowHost
         var picture = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         if (recorder is null) AudioOutput.Start(runtime);
-        loadStartScene();
-        // Start-up leaves its working memory behind (the ground's builders, the sound synthesis): one compacting
-        // collection before the first picture gives it back to the system before the first uploads.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.GiveBack();
+        sceneBuilt.GetAwaiter().GetResult();
         GuiPainter.Load(faces);
         Task<byte[][]>? icon = null;
 
@@ -96,8 +96,15 @@ internal sealed class WindowHost
             if (input.WasPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder), freshName: true);
             Raylib.EndDrawing();
             timer.EndFrame();
-            // The icon takes longer to paint than the rest of start-up: it is painted on a worker once the first picture is up.
-            if (frame == 0) icon = WindowIcon.Paint();
+            if (frame == 0)
+            {
+                // Start-up leaves its working memory behind (the ground's builders, the sound synthesis, the first
+                // uploads): one compacting collection once the first picture is up gives it back to the system.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.GiveBack();
+                // The icon takes longer to paint than the rest of start-up: it is painted on a worker once the first picture is up.
+                icon = WindowIcon.Paint();
+            }
             if (icon is { IsCompleted: true })
             {
                 WindowIcon.Set(icon.Result);
