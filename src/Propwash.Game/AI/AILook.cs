@@ -44,9 +44,11 @@ public sealed class AILook : Component
     {
         var to = locked.Transform.Position - Transform.Position;
         var look = Geometry.LookRotation(to, Geometry.Up);
-        Transform.Rotation = Geometry.Blend(Transform.Rotation, look, Time.DeltaTime * TurnRate);
+        var turned = Geometry.Blend(Transform.Rotation, look, Time.DeltaTime * TurnRate);
+        Transform.Rotation = turned;
         float d = to.Length();
-        if (d > 0 && Vector3.Dot(to / d, Transform.Forward) > FireCone && weaponController.Exists())
+        // The barrel's way from the turn just made: reading it back would work the gun's whole pose out again.
+        if (d > 0 && Vector3.Dot(to / d, Vector3.Transform(Geometry.Forward, turned)) > FireCone && weaponController.Exists())
             weaponController!.LaunchWeapon(weaponIndex);
         if (Time.GameTime > lastTargetTime + RepickSeconds) lockedTarget = null;
     }
