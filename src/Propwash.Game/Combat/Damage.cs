@@ -37,6 +37,9 @@ public class Damage : DamageBase
         if (shooter is not null && own is not null) Physics.IgnoreCollision(shooter, own);
     }
 
+    /// <summary>A reused projectile's trail is the one its new life hands it: the last one was left behind.</summary>
+    protected override void OnReuse() => trail = null;
+
     protected override void OnFrame()
     {
         if (activateAfter > 0 && Time.GameTime >= startTime + activateAfter) Active();

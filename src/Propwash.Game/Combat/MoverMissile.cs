@@ -24,9 +24,14 @@ public class MoverMissile : WeaponBase
     public int seekDelayFrames = 40;
     public bool isSeeker;
     public float lifetime = 5;
+    /// <summary>The smoke trail laid from launch, hung at <see cref="smokeAt"/> facing backwards; the missile's <see cref="Damage"/> leaves it behind when it bursts.</summary>
+    public Template? smoke;
+    public Vector3 smokeAt;
     private bool locked;
     private int frameCount;
     private double launchTime;
+
+    private static readonly Quaternion Backwards = Geometry.Euler(0, 180, 0);
 
     private RigidBody? body;
     private Damage? damage;
@@ -37,6 +42,20 @@ public class MoverMissile : WeaponBase
         damage = GetComponent<Damage>();
         launchTime = Time.GameTime;
         SceneObject.Destroy(lifetime);
+        if (smoke is not null && damage is not null)
+        {
+            var trail = Scene.Instantiate(smoke, Transform.Position, Transform.Rotation, SceneObject);
+            trail.Transform.LocalPosition = smokeAt;
+            trail.Transform.LocalRotation = Backwards;
+            damage.trail = trail;
+        }
+    }
+
+    /// <summary>A reused missile starts unlocked, its seeking delay to run again.</summary>
+    protected override void OnReuse()
+    {
+        locked = false;
+        frameCount = 0;
     }
 
     protected override void OnPhysicsStep()

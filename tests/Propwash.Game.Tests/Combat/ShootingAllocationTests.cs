@@ -36,6 +36,39 @@ public class ShootingAllocationTests
     }
 
     /// <summary>
+    /// A missile every half second into a wall: each bursts on the wall, leaving its smoke to drift for three
+    /// seconds. A reused missile comes back whole (its flame, a smoke of its own hung under it) and, once the pools
+    /// of missiles, smoke and explosions are full, a frame allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Repeated_missiles_come_back_whole_and_allocate_nothing()
+    {
+        using var world = new CombatWorld();
+        var wall = world.Target("Wall", new Vector3(0, 100, 120), GameTags.Enemy);
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(200, 200, 2));
+        var (controller, _) = world.Aircraft(new Vector3(0, 100, 0), GameTags.Player,
+            g => { g.projectile = Projectiles.SeekerMissile; g.fireInterval = 0.5f; g.infiniteAmmo = true; });
+        controller.SceneObject.AddComponent<HoldTrigger>(h => h.controller = controller);
+        var missiles = new HashSet<Propwash.Engine.Core.SceneObject>();
+        var inFlight = new List<Propwash.Engine.Core.SceneObject>();
+        world.Runner.BeforeFrame = _ =>
+        {
+            world.Scene.FindAllWithTag(GameTags.Projectile, inFlight);
+            missiles.UnionWith(inFlight);
+        };
+        world.Step(900);
+        world.Runner.BeforeFrame = null;
+        var last = inFlight[^1];
+        var smoke = last.Find("MissileSmoke");
+
+        Assert.True(missiles.Count < 10, $"{missiles.Count} missiles made in 15 s of firing (15 when none is reused)");
+        Assert.NotNull(last.Find("Flame"));
+        Assert.NotNull(smoke);
+        Assert.Equal(70, smoke.GetComponent<Propwash.Engine.Rendering.ParticleEmitter>()!.EmissionRate);
+        Assert.Equal(0, Allocation.LeastOf(3, () => world.Step(120)));
+    }
+
+    /// <summary>
     /// An explosion every half second (fireball, flash and smoke, seven debris pieces, a push and a sound), each
     /// ending on its own timer: the reused ones are built as the first was (one sound, the same debris), and once
     /// the pools are full a frame allocates nothing.

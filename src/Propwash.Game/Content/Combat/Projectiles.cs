@@ -49,48 +49,51 @@ public static class Projectiles
 
     /// <summary>
     /// A seeker missile: homes on the launcher's lock, or finds the nearest target ahead by itself, and bursts
-    /// with area damage. Its smoke trail is left to drift away after it ends.
+    /// with area damage. It lays a smoke trail of its own (<see cref="MissileSmoke"/>), left to drift away after it
+    /// ends; both are pooled, each ending on its own time.
     /// </summary>
     public static readonly Template SeekerMissile = new("Missile", GameTags.Projectile, root =>
     {
-        root.AddComponent<RigidBody>(b => { b.Mass = 1; b.UseGravity = false; });
-        root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; });
-        root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Missile);
-        root.AddComponent<MoverMissile>(m =>
+        root.AddComponent<RigidBody>(static b => { b.Mass = 1; b.UseGravity = false; });
+        root.AddComponent<CapsuleCollider>(static c => { c.Radius = 0.3f; c.Height = 1.8f; });
+        root.AddComponent<MeshRenderer>(static r => r.Mesh = CombatMeshes.Missile);
+        root.AddComponent<MoverMissile>(static m =>
         {
             // Thrust is in units per physics step: 4500 × 0.02 s = 90 units per second, growing to 160.
             m.speed = 4500; m.speedMax = 8000; m.speedGain = 3000;
             m.noise = new Vector3(1.2f, 1.2f, 1.2f);
             m.damping = 2.5f; m.lifetime = 7; m.isSeeker = true; m.lockRange = 300; m.lockCone = 0.5f;
-        });
-        var smoke = root.Scene.CreateObject("MissileSmoke", root, GameTags.Particle);
-        smoke.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
-        smoke.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
-        smoke.AddComponent<ParticleEmitter>(e =>
-        {
-            e.EmissionRate = 70; e.Lifetime = 2.4f; e.LifetimeVariation = 0.5f; e.Speed = 1.5f; e.Spread = 12;
-            e.StartSize = 0.5f; e.EndSize = 3.2f; e.StartColor = new Color(0.85f, 0.85f, 0.82f, 0.7f);
-            e.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f); e.Gravity = -0.4f; e.Damping = 0.5f; e.MaxParticles = 200;
-        });
-        smoke.AddComponent<TrailRenderer>(t =>
-        {
-            t.Time = 1.6f; t.StartWidth = 0.4f; t.EndWidth = 1.3f; t.MinVertexDistance = 1.5f; t.MaxPoints = 96;
-            t.StartColor = new Color(0.95f, 0.95f, 0.92f, 0.8f); t.EndColor = new Color(0.8f, 0.8f, 0.8f, 0f);
+            m.smoke = MissileSmoke; m.smokeAt = new Vector3(0, 0, -0.9f);
         });
         var flame = root.Scene.CreateObject("Flame", root, GameTags.Particle);
         flame.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
         flame.Transform.LocalRotation = Geometry.Euler(0, 180, 0);
-        flame.AddComponent<ParticleEmitter>(e =>
+        flame.AddComponent<ParticleEmitter>(static e =>
         {
             e.EmissionRate = 60; e.Lifetime = 0.12f; e.Speed = 6; e.Spread = 8; e.StartSize = 0.7f; e.EndSize = 0.2f;
             e.StartColor = new Color(1f, 0.9f, 0.5f); e.EndColor = new Color(1f, 0.4f, 0.1f, 0f); e.Additive = true;
             e.WorldSpace = false; e.MaxParticles = 16;
         });
-        root.AddComponent<Damage>(d =>
+        root.AddComponent<Damage>(static d =>
         {
             d.explosive = true; d.explosionRadius = 14; d.explosionForce = 600; d.damage = 100;
-            d.effect = CombatEffects.Explosion; d.effectLifetime = 4;
-            d.trail = smoke; d.trailLifetime = 3;
+            d.effect = CombatEffects.Explosion; d.effectLifetime = 4; d.trailLifetime = 3;
         });
-    });
+    }) { Pooled = true };
+
+    /// <summary>A missile's smoke: puffs and a ribbon, blowing backwards from where it is hung under the missile.</summary>
+    public static readonly Template MissileSmoke = new("MissileSmoke", GameTags.Particle, root =>
+    {
+        root.AddComponent<ParticleEmitter>(static e =>
+        {
+            e.EmissionRate = 70; e.Lifetime = 2.4f; e.LifetimeVariation = 0.5f; e.Speed = 1.5f; e.Spread = 12;
+            e.StartSize = 0.5f; e.EndSize = 3.2f; e.StartColor = new Color(0.85f, 0.85f, 0.82f, 0.7f);
+            e.EndColor = new Color(0.7f, 0.7f, 0.7f, 0f); e.Gravity = -0.4f; e.Damping = 0.5f; e.MaxParticles = 200;
+        });
+        root.AddComponent<TrailRenderer>(static t =>
+        {
+            t.Time = 1.6f; t.StartWidth = 0.4f; t.EndWidth = 1.3f; t.MinVertexDistance = 1.5f; t.MaxPoints = 96;
+            t.StartColor = new Color(0.95f, 0.95f, 0.92f, 0.8f); t.EndColor = new Color(0.8f, 0.8f, 0.8f, 0f);
+        });
+    }) { Pooled = true };
 }
