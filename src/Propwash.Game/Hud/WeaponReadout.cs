@@ -12,6 +12,10 @@ namespace Propwash.Game.Hud;
 /// </summary>
 public sealed class WeaponReadout : Component
 {
+    /// <summary>How far the readout's plate reaches in from the right edge and up from the bottom (1080 lines, before
+    /// <see cref="offset"/>); the ammunition count's plate below it lies within the same reach.</summary>
+    public static readonly Vector2 Reach = new(242, 166);
+
     public GuiStyle? nameStyle;
 
     /// <summary>Multiplies the readout's place and size, written for a 1080-line window.</summary>
@@ -42,7 +46,7 @@ public sealed class WeaponReadout : Component
         }
         float k = pixelScale, w = Gui.ScreenWidth + offset.X, h = Gui.ScreenHeight + offset.Y;
         // The count's own plate (the overlay's) lies right below this one.
-        var plate = new Rect(w - 242 * k, h - 166 * k, 224 * k, 40 * k);
+        var plate = new Rect(w - Reach.X * k, h - Reach.Y * k, 224 * k, 40 * k);
         Gui.DrawRect(plate, plateColor);
         if (launcher.icon is { } icon)
         {

@@ -13,7 +13,8 @@ namespace Propwash.Game.Interface;
 /// themselves for the room there is (the control panel's rows). With <see cref="LeastRoom"/> set the canvas never
 /// gets fewer units than that: it grows no further than the window's shape allows (the menu, laid out edge to edge
 /// for 1920×1080, grows no larger than 100 %; the control panel, laid out to fit 1280×720 units, keeps its 150 % in a
-/// 16:9 window and a little less in a squarer or wider one).
+/// 16:9 window and a little less in a squarer or wider one). Held panels also keep clear of <see cref="ClearCorner"/>,
+/// the HUD's weapon readout in the lower right, which is drawn over every screen.
 /// </summary>
 public sealed class InterfaceScale : Component
 {
@@ -29,6 +30,11 @@ public sealed class InterfaceScale : Component
     private readonly List<ICanvasFit> fits = new(4);
     private Canvas? canvas;
     private ControlSettings? settings;
+
+    /// <summary>Window pixels in from the lower right corner that no held panel may cover (with <see cref="Margin"/>
+    /// round them): a held panel that would is moved left of it, or above it, whichever leaves it larger, and shrunk
+    /// as far as that room needs. Zero for none.</summary>
+    public Vector2 ClearCorner;
 
     /// <summary>The scale the canvas was last laid out for (the setting, or less where <see cref="LeastRoom"/> holds it).</summary>
     public float Applied { get; private set; } = 1;
@@ -75,11 +81,34 @@ public sealed class InterfaceScale : Component
             if (!panel.Exists()) continue;
             var need = panel.SizeDelta;
             float fit = MathF.Min(1, MathF.Min((size.X - 2 * Margin) / need.X, (size.Y - 2 * Margin - bottomRoom) / need.Y));
-            panel.Transform.LocalScale = new Vector3(fit, fit, 1);
             float lift = MathF.Max(0, size.Y / 2 + home.Y + need.Y * fit / 2 - (size.Y - Margin - bottomRoom));
-            panel.AnchoredPosition = new Vector2(home.X, home.Y - lift);
+            var at = new Vector2(home.X, home.Y - lift);
+            if (ClearCorner.X > 0 && ClearCorner.Y > 0) KeepClearOfCorner(size, need, ref fit, ref at);
+            panel.Transform.LocalScale = new Vector3(fit, fit, 1);
+            panel.AnchoredPosition = at;
         }
         for (int i = 0; i < fits.Count; i++) fits[i].Fit(size);
+    }
+
+    /// <summary>Moves a panel (centred at <paramref name="at"/> from the canvas's centre, <paramref name="fit"/> of its
+    /// size <paramref name="need"/>) out of the corner kept clear, into the room left of it or above it.</summary>
+    private void KeepClearOfCorner(Vector2 size, Vector2 need, ref float fit, ref Vector2 at)
+    {
+        var corner = ClearCorner / PixelsPerUnit + new Vector2(Margin);
+        var centre = size / 2 + at;
+        if (centre.X + need.X * fit / 2 <= size.X - corner.X || centre.Y + need.Y * fit / 2 <= size.Y - corner.Y) return;
+        float leftFit = MathF.Min(fit, (size.X - corner.X - Margin) / need.X);
+        float aboveFit = MathF.Min(fit, (size.Y - corner.Y - Margin) / need.Y);
+        if (leftFit >= aboveFit)
+        {
+            fit = MathF.Max(0, leftFit);
+            at.X = MathF.Min(at.X, size.X / 2 - corner.X - need.X * fit / 2);
+        }
+        else
+        {
+            fit = MathF.Max(0, aboveFit);
+            at.Y = MathF.Min(at.Y, size.Y / 2 - corner.Y - need.Y * fit / 2);
+        }
     }
 
     /// <summary>The canvas's size in its own units in a window of the given pixels, as the UI will lay it out.</summary>

@@ -40,7 +40,11 @@ public class InterfaceScaleTests
         m.Ui.speedControlGroup!.SetActive(true);
         m.Ui.achievementLabel!.Text = ControlPanelLayout.AchievementMessages.MaxBy(s => s.Length)!;
         m.Ui.achievementPanel!.SetActive(true);
-        m.World.Step(2);
+        // Long enough for the HUD to take the new size (it waits for a size to settle).
+        m.World.StepSeconds(0.4f);
+        m.Ui.achievementPanel.SetActive(true);
+        m.World.Step();
+        var readout = WeaponReadoutBox(m);
 
         var problems = new List<string>();
         var flight = Canvases(m, "ControlPanelCanvas", "FlightControlsCanvas");
@@ -63,6 +67,7 @@ public class InterfaceScaleTests
             screen.SetActive(true);
             foreach (var p in pages) p.SetActive(p == page);
             Check(m, screens, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
+            ClearOf(screens, readout, $"{name} at {scale:P0} in {w}x{h}", problems);
             screen.SetActive(false);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -115,6 +120,40 @@ public class InterfaceScaleTests
         }
         // The help is 1040 units tall: above 100 % it is shrunk to the window's height less the margins.
         Assert.Equal([(0.75f, 1, 1f), (1f, 1, 1f), (1.25f, 2, 0.8f), (1.5f, 2, 0.66f)], lines);
+    }
+
+    /// <summary>Where the HUD draws the selected weapon's name and its rounds (the texts it draws over every screen),
+    /// with their plates' margin, in window pixels.</summary>
+    private static Rect WeaponReadoutBox(Mission m)
+    {
+        var launcher = m.World.Scene.FindFirst<PlayerController>()!.GetComponent<Game.Combat.WeaponController>()!.GetCurrentWeapon()!;
+        string name = launcher.SceneObject.Name.ToUpperInvariant(), rounds = Game.Hud.NumberText.Of(launcher.ammo);
+        var texts = m.World.Runtime.Gui.DrawList.Commands.ToArray()
+            .Where(c => c.Kind == GuiCommandKind.Text && (c.Text == name || c.Text == rounds)).Select(c => c.Rect).ToList();
+        Assert.Equal(2, texts.Count);
+        float x = texts.Min(r => r.X), y = texts.Min(r => r.Y), k = texts.Min(r => r.Height) / 28;
+        return new Rect(x - 12 * k, y - 8 * k, texts.Max(r => r.XMax) - x + 24 * k, texts.Max(r => r.YMax) - y + 16 * k);
+    }
+
+    /// <summary>No control or label of a screen lies under the weapon readout.</summary>
+    private static void ClearOf(List<Canvas> canvases, Rect readout, string what, List<string> problems)
+    {
+        var members = new List<(string Name, Rect Ink)>();
+        foreach (var canvas in canvases) Controls(canvas.SceneObject, members);
+        foreach (var (name, ink) in members)
+            if (MathF.Min(ink.XMax, readout.XMax) - MathF.Max(ink.X, readout.X) > 0 && MathF.Min(ink.YMax, readout.YMax) - MathF.Max(ink.Y, readout.Y) > 0)
+                problems.Add($"{what}: {name} lies under the weapon readout at {readout}");
+    }
+
+    private static void Controls(SceneObject parent, List<(string Name, Rect Ink)> into)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.ActiveInHierarchy) continue;
+            if (child.GetComponent<TextLabel>() is { Text.Length: > 0 } label) into.Add((Path(child), Ink(label)));
+            else if (child.GetComponent<Selectable>() is not null) into.Add((Path(child), child.GetComponent<RectLayout>()!.Area.ScreenBounds));
+            Controls(child, into);
+        }
     }
 
     private static List<Canvas> Canvases(Mission m, params string[] names) => Canvases(m.World, names);

@@ -13,7 +13,8 @@ namespace Propwash.Game.Content.Hud;
 /// indicator, the radar, the additions and the mission's overlay, with every size written for 1080 lines scaled
 /// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
 /// window's edge does not repaint on every frame. While a screen of the mission interface or a tutorial panel is up
-/// the radar is switched off, so it does not sit over it.
+/// the radar is switched off, so it does not sit over it. The weapon readout and ammunition count are drawn over
+/// the screens too, so the screens are kept clear of the corner they take (<see cref="InterfaceScale.ClearCorner"/>).
 /// </summary>
 public sealed class HudLayout : Component
 {
@@ -27,6 +28,9 @@ public sealed class HudLayout : Component
     /// the control panel's fire button and its camera button.</summary>
     public static readonly Vector2 WeaponLift = new(0, -250);
 
+    /// <summary>The lower right corner the weapon readout and the count under it take (1080 lines).</summary>
+    public static readonly Vector2 WeaponCorner = new(WeaponReadout.Reach.X, WeaponReadout.Reach.Y - WeaponLift.Y);
+
     private static readonly Color Plate = new(0.03f, 0.05f, 0.07f, 0.5f);
 
     /// <summary>The set in use, or null before the first run.</summary>
@@ -37,12 +41,14 @@ public sealed class HudLayout : Component
     private RadarSystem? radar;
     private ControlSettings? settings;
     private InterfaceScale? panelScale;
+    private InterfaceScale? screensScale;
 
     protected override void OnFirstRun()
     {
         settings = ControlSettings.For(Runtime);
         uiController = Scene.FindFirst<UIController>();
         panelScale = uiController?.controlPanel?.Parent?.GetComponent<InterfaceScale>();
+        screensScale = uiController?.pausePanel?.Parent?.GetComponent<InterfaceScale>();
         Install(HudArt.For(LookHeight, settings.ColourSafe));
         radar = GetComponent<RadarSystem>();
     }
@@ -124,6 +130,7 @@ public sealed class HudLayout : Component
             weapon.nameStyle = art.ReadoutRight;
             weapon.pixelScale = k;
             weapon.offset = WeaponLift * k;
+            if (screensScale.Exists()) screensScale!.ClearCorner = WeaponCorner * k;
         }
         if (GetComponent<PullUpWarning>() is { } pullUp)
         {
