@@ -2,6 +2,7 @@ using System.Globalization;
 using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
+using Propwash.Engine.Ui;
 using Propwash.Game.Combat;
 using Propwash.Game.Interface;
 using Propwash.Game.Missions;
@@ -11,6 +12,7 @@ namespace Propwash.Game.Hud;
 /// <summary>
 /// Short banners for what the player would otherwise only hear: a ring flown through ("RING 2 OF 5", or the last
 /// one), a missile lock gained, and the radar's mode when the player switches it. Each shows for <see cref="seconds"/> of real time; a newer one replaces it.
+/// While the kill banner is up the cue drops below it where the two would meet (at a large interface scale).
 /// </summary>
 public sealed class HudCues : Component
 {
@@ -34,6 +36,7 @@ public sealed class HudCues : Component
     private WeaponController? weapons;
     private bool wasLocked;
     private UIController? uiController;
+    private RectLayout? banner;
     private RadarSystem? radar;
     private bool radarHeadingUp;
 
@@ -43,6 +46,7 @@ public sealed class HudCues : Component
         if (radar.Exists()) radarHeadingUp = radar!.headingUp;
         weapons = GetComponent<WeaponController>();
         uiController = Scene.FindFirst<UIController>();
+        banner = uiController?.achievementPanel?.GetComponent<RectLayout>();
     }
 
     protected override void OnFrame()
@@ -99,6 +103,8 @@ public sealed class HudCues : Component
         // Fades over its last third.
         float left = (float)(cueUntil - Time.RealTime);
         Gui.Color = Color.White.WithAlpha(Math.Clamp(left / (seconds / 3), 0, 1));
-        HudText.Shadowed(Gui, new Rect(0, Gui.ScreenHeight * 0.27f, Gui.ScreenWidth, 44 * k), cue, style, k);
+        float top = Gui.ScreenHeight * 0.27f;
+        if (banner.Exists() && banner!.SceneObject.ActiveInHierarchy) top = MathF.Max(top, banner.Area.ScreenBounds.YMax + 8 * k);
+        HudText.Shadowed(Gui, new Rect(0, top, Gui.ScreenWidth, 44 * k), cue, style, k);
     }
 }

@@ -99,6 +99,43 @@ public class InterfaceScaleTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [InlineData(1f, 1280, 720)]
+    [InlineData(1.25f, 1280, 720)]
+    [InlineData(1.5f, 1280, 720)]
+    [InlineData(1.5f, 1920, 1080)]
+    [InlineData(1.5f, 1024, 768)]
+    public void TheRingCueDropsBelowTheKillBannerWhileBothShow(float scale, int w, int h)
+    {
+        using var m = Airborne(3);
+        ControlSettings.For(m.World.Runtime).InterfaceScale = scale;
+        m.World.Runner.ScreenWidth = w;
+        m.World.Runner.ScreenHeight = h;
+        m.World.StepSeconds(0.4f);
+        var level = m.World.Scene.FindFirst<Game.Missions.LevelManager>()!;
+        var cues = m.World.Scene.FindFirst<Game.Hud.HudCues>()!;
+        level.checkPoints[level.checkPointIndex - 1].SetActive(false);
+        m.World.Step(2);
+        Assert.StartsWith("RING 1 OF", cues.Cue);
+        var alone = CueBox(m, cues.Cue);
+        Assert.Equal(h * 0.27f, alone.Y, 0.5f);
+
+        m.Ui.ShowAchievement();
+        m.World.Step(2);
+        var banner = m.Ui.achievementPanel!.GetComponent<RectLayout>()!.Area.ScreenBounds;
+        var both = CueBox(m, cues.Cue);
+        Assert.True(both.Y >= banner.YMax, $"the cue at {both} meets the banner at {banner}");
+        Assert.Equal(alone.Y >= banner.YMax ? alone.Y : both.Y, both.Y);
+        Assert.InRange(both.YMax, 0, h / 2f);
+    }
+
+    private static Rect CueBox(Mission m, string cue)
+    {
+        var boxes = m.World.Runtime.Gui.DrawList.Commands.ToArray().Where(c => c.Kind == GuiCommandKind.Text && c.Text == cue).Select(c => c.Rect).ToList();
+        Assert.NotEmpty(boxes);
+        return boxes.MinBy(b => b.Y);
+    }
+
     [Fact]
     public void TheTopRowWrapsOnlyWhereTheCanvasIsTooNarrowAndTheHeldScreensShrinkToTheWindow()
     {
