@@ -11,7 +11,8 @@ namespace Propwash.Game.Content;
 /// The menu scene (index 1): the six planes on a turntable on the airfield's apron, seen from low beside it,
 /// and one canvas with every screen of <see cref="MenuManager"/>. At the start only the loading screen and the
 /// first plane are up; every level button is locked until the menu opens the unlocked ones. Laid out for
-/// 1920×1080 and scaled with the window and the interface scale, held to that layout.
+/// 1920×1080 and scaled with the window and the interface scale, held to that layout and centred where the canvas
+/// has more room (<see cref="CentredFrame"/>).
 /// </summary>
 public static partial class MenuScene
 {
@@ -39,5 +40,7 @@ public static partial class MenuScene
         BuildControls(scene, menu);
         BuildConsent(scene, canvasObject, menu);
         BuildLoading(scene, canvasObject, menu);
+        // Below 100 % the canvas has more room than the layout: it keeps to the middle.
+        canvasObject.GetComponent<InterfaceScale>()!.Arrange(canvasObject.AddComponent<CentredFrame>());
     }
 }

@@ -99,6 +99,54 @@ public class InterfaceScaleTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>Below 100 % the menu's screens are its 100 % layout shrunk about the window's centre; what keeps to an
+    /// edge (the sidebar's left edge, the footer, the cash badge in the corner) stays on it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AtSeventyFivePercentTheMenuScreensSitInTheMiddle(int w, int h)
+    {
+        using var world = Menu.MenuWorld.AtMainMenu();
+        world.Runner.ScreenWidth = w;
+        world.Runner.ScreenHeight = h;
+        var menu = world.Scene.FindFirst<Game.Menu.MenuManager>()!;
+        var settings = ControlSettings.For(world.Runtime);
+        Rect Bounds(SceneObject o) => o.GetComponent<RectLayout>()!.Area.ScreenBounds;
+        SceneObject[] framed = [menu.mainMenuPanel!.Find("Play")!, menu.mainMenuPanel.Find("Title")!, menu.levelButtons[0], menu.levelButtons[^1]];
+        var edges = new[] { menu.mainMenuPanel.Find("Sidebar")!, menu.mainMenuPanel.Find("Footer")!, menu.mainMenuPanel.Find("Cash")! };
+        (Rect[] Framed, Rect[] Edges) Look(float scale)
+        {
+            settings.InterfaceScale = scale;
+            menu.levelSelectionPanel!.SetActive(true);
+            world.Step(2);
+            world.Runtime.Ui.Compose(w, h);
+            var look = (framed.Select(Bounds).ToArray(), edges.Select(Bounds).ToArray());
+            menu.levelSelectionPanel.SetActive(false);
+            return look;
+        }
+        var (full, fullEdges) = Look(1);
+        var (small, smallEdges) = Look(0.75f);
+        var centre = new Vector2(w, h) / 2;
+        for (int i = 0; i < full.Length; i++)
+        {
+            var at = centre + (new Vector2(full[i].X, full[i].Y) - centre) * 0.75f;
+            Assert.Equal((at.X, at.Y, full[i].Width * 0.75f), (small[i].X, small[i].Y, small[i].Width), new Near(0.5f));
+        }
+        Assert.Equal((0, fullEdges[0].Height), (smallEdges[0].X, smallEdges[0].Height), new Near(0.5f));
+        Assert.True(smallEdges[0].XMax > small[0].XMax, "the sidebar reaches past the buttons on it");
+        Assert.Equal((0, h, w), (smallEdges[1].X, smallEdges[1].YMax, smallEdges[1].Width), new Near(0.5f));
+        Assert.Equal((w - fullEdges[2].XMax) * 0.75f, w - smallEdges[2].XMax, 0.5f);
+    }
+
+    private sealed class Near(float within) : IEqualityComparer<(float, float, float)>, IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float, float) a, (float, float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= within && MathF.Abs(a.Item2 - b.Item2) <= within && MathF.Abs(a.Item3 - b.Item3) <= within;
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) <= within && MathF.Abs(a.Item2 - b.Item2) <= within;
+        public int GetHashCode((float, float, float) o) => 0;
+        public int GetHashCode((float, float) o) => 0;
+    }
+
     [Theory]
     [InlineData(1f, 1280, 720)]
     [InlineData(1.25f, 1280, 720)]
