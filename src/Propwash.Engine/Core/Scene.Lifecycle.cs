@@ -10,7 +10,8 @@ public sealed partial class Scene
     internal void Resume()
     {
         if (--suspended > 0) return;
-        for (int i = 0; i < roots.Count; i++) RefreshActivity(roots[i]);
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i] is { } root) RefreshActivity(root);
     }
 
     internal void RefreshActivity(SceneObject o)
@@ -164,6 +165,7 @@ public sealed partial class Scene
             pendingDestroy.Clear();
         }
         if (anyDestroyed) Compact();
+        CloseRootGaps();
     }
 
     private void DestroyNow(SceneObject o)
@@ -229,7 +231,8 @@ public sealed partial class Scene
     internal void Clear()
     {
         for (int i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count && !roots[i].SurvivesSceneLoad) DestroyNow(roots[i]);
+            if (i < roots.Count && roots[i] is { SurvivesSceneLoad: false } root) DestroyNow(root);
+        CloseRootGaps();
         // What the last scene left parked holds on to its objects; the next scene starts its pools anew.
         pools.Clear();
         firstRuns.RemoveAll(static c => c.IsDestroyed);

@@ -12,7 +12,13 @@ public sealed partial class Scene
 {
     public const string Untagged = "Untagged";
 
+    /// <summary>
+    /// The root objects in scene order. A root leaving leaves a gap (null) at its slot instead of shifting the rest,
+    /// so thousands of shots coming and going cost nothing each; the gaps are closed at the end of the frame and
+    /// before the list is read as a whole.
+    /// </summary>
     private readonly List<SceneObject> roots = new();
+    private int rootGaps;
     private readonly List<Component> firstRuns = new();
     private readonly List<Component> physicsSteppers = new();
     private readonly List<Component> frameSteppers = new();
@@ -35,7 +41,14 @@ public sealed partial class Scene
     /// <summary>Objects alive in the scene, active or not.</summary>
     public int ObjectCount { get; private set; }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            CloseRootGaps();
+            return roots;
+        }
+    }
 
     /// <summary>Makes an object, active unless its parent is inactive. Its components' creation runs as they are added.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, string tag = Untagged)
@@ -142,6 +155,7 @@ public sealed partial class Scene
     /// <summary>A root object by name, or null.</summary>
     public SceneObject? FindRoot(string name)
     {
+        CloseRootGaps();
         for (int i = 0; i < roots.Count; i++) if (roots[i].Name == name && !roots[i].IsDestroyed) return roots[i];
         return null;
     }
@@ -150,6 +164,7 @@ public sealed partial class Scene
     {
         if (o.InRoots) return;
         o.InRoots = true;
+        o.RootSlot = roots.Count;
         roots.Add(o);
     }
 
@@ -157,9 +172,24 @@ public sealed partial class Scene
     {
         if (!o.InRoots) return;
         o.InRoots = false;
-        // Searched from the newest: short-lived objects (shots, sparks) come and go the most.
-        int i = roots.LastIndexOf(o);
-        if (i >= 0) roots.RemoveAt(i);
+        roots[o.RootSlot] = null!;
+        rootGaps++;
+    }
+
+    /// <summary>Closes the gaps roots left, keeping the order of those that stay.</summary>
+    private void CloseRootGaps()
+    {
+        if (rootGaps == 0) return;
+        int kept = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var o = roots[i];
+            if (o is null) continue;
+            o.RootSlot = kept;
+            roots[kept++] = o;
+        }
+        roots.RemoveRange(kept, roots.Count - kept);
+        rootGaps = 0;
     }
 
     internal void Destroy(SceneObject o, float delaySeconds)
@@ -184,6 +214,7 @@ public sealed partial class Scene
     {
         if (byType.TryGetValue(t, out var list)) return list;
         list = new List<Component>();
+        CloseRootGaps();
         foreach (var root in roots) Collect(root, t, list);
         byType[t] = list;
         return list;

@@ -59,6 +59,9 @@ public sealed class SceneObject
     /// <summary>Listed among the scene's roots (kept in step with <see cref="Parent"/>).</summary>
     internal bool InRoots { get; set; }
 
+    /// <summary>Where among the scene's roots it stands while <see cref="InRoots"/>.</summary>
+    internal int RootSlot { get; set; }
+
     /// <summary>Kept alive across scene loads (the audio and ad singletons). Only for root objects.</summary>
     public bool SurvivesSceneLoad { get; set; }
 

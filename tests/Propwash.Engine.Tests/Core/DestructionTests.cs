@@ -127,5 +127,22 @@ public class DestructionTests
         b.Destroy();
         world.Runner.Step();
         Assert.Equal(new[] { a }, world.Scene.Roots);
+
+        // Roots leaving from the middle, one coming back, others joining: the rest keep their order.
+        var c = world.Scene.CreateObject("C");
+        var d = world.Scene.CreateObject("D");
+        var e = world.Scene.CreateObject("E");
+        c.SetParent(a);
+        d.SetParent(a);
+        Assert.Same(e, world.Scene.FindRoot("E"));
+        c.SetParent(null);
+        var f = world.Scene.CreateObject("F");
+        e.Destroy();
+        world.Runner.Step();
+        Assert.Equal(new[] { a, c, f }, world.Scene.Roots);
+        d.SetParent(null);
+        Assert.Equal(new[] { a, c, f, d }, world.Scene.Roots);
+        f.SetParent(a);
+        Assert.Equal(new[] { a, c, d }, world.Scene.Roots);
     }
 }
