@@ -30,7 +30,8 @@ public static class TutorialLayout
         var hint = Rimmed(UiParts.Text(UiParts.Box(scene, block, "Hint", new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1200, 70)),
             "FIRST FLIGHT: A FEW WORDS ON THE CONTROLS", 40, TextAnchor.MiddleCenter, UiParts.Gold, bold: true), 3);
         var (skip, _) = UiParts.NewButton(scene, block, "Skip", "SKIP TUTORIAL   [Esc]", 0, 0, 460, 80, 30);
-        skip.SceneObject.GetComponent<Engine.Ui.RectLayout>()!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(460, 80));
+        // In the lower right of the block: it stays up between the panels, when the radar is back on the left.
+        skip.SceneObject.GetComponent<Engine.Ui.RectLayout>()!.Place(Vector2.One, Vector2.One, Vector2.Zero, new Vector2(460, 80));
         skip.Navigable = false;
 
         var pages = new List<SceneObject>();

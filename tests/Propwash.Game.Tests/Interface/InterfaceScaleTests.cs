@@ -45,6 +45,8 @@ public class InterfaceScaleTests
         m.Ui.achievementPanel.SetActive(true);
         m.World.Step();
         var readout = WeaponReadoutBox(m);
+        var radarFrame = m.World.Scene.FindFirst<Game.Hud.RadarSystem>()!.frameTexture;
+        var radar = Assert.Single(m.World.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Texture == radarFrame).Rect;
 
         var problems = new List<string>();
         var flight = Canvases(m, "ControlPanelCanvas", "FlightControlsCanvas");
@@ -60,14 +62,19 @@ public class InterfaceScaleTests
             ("help", m.Ui.helpPanel!, null), ("complete", m.Ui.levelCompletePanel!, null), ("failed", m.Ui.levelFailedPanel!, null),
             ("rating", m.Ui.rateUsPanel!, null), ("controls", m.Ui.controlsPanel!, null), ("keys", m.Ui.bindingsPanel!, null),
             ("tutorial 1", m.Ui.tutorialPanel!, pages[0]), ("tutorial 2", m.Ui.tutorialPanel!, pages[1]), ("tutorial 3", m.Ui.tutorialPanel!, pages[2]),
+            ("tutorial between panels", m.Ui.tutorialPanel!, null),
         };
         foreach (var screen in all) screen.Screen.SetActive(false);
         foreach (var (name, screen, page) in all)
         {
             screen.SetActive(true);
             foreach (var p in pages) p.SetActive(p == page);
+            // Between the panels the opening hint is gone.
+            m.Ui.tutorialPanel.Find("Block")!.Find("Hint")!.SetActive(screen != m.Ui.tutorialPanel || page is not null);
             Check(m, screens, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
-            ClearOf(screens, readout, $"{name} at {scale:P0} in {w}x{h}", problems);
+            ClearOf(screens, readout, "weapon readout", $"{name} at {scale:P0} in {w}x{h}", problems);
+            // Between the tutorial's panels the radar is back on.
+            if (screen == m.Ui.tutorialPanel && page is null) ClearOf(screens, radar, "radar", $"{name} at {scale:P0} in {w}x{h}", problems);
             screen.SetActive(false);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -220,14 +227,14 @@ public class InterfaceScaleTests
         return new Rect(x - 12 * k, y - 8 * k, texts.Max(r => r.XMax) - x + 24 * k, texts.Max(r => r.YMax) - y + 16 * k);
     }
 
-    /// <summary>No control or label of a screen lies under the weapon readout.</summary>
-    private static void ClearOf(List<Canvas> canvases, Rect readout, string what, List<string> problems)
+    /// <summary>No control or label of a screen lies under the HUD's <paramref name="hud"/> box.</summary>
+    private static void ClearOf(List<Canvas> canvases, Rect box, string hud, string what, List<string> problems)
     {
         var members = new List<(string Name, Rect Ink)>();
         foreach (var canvas in canvases) Controls(canvas.SceneObject, members);
         foreach (var (name, ink) in members)
-            if (MathF.Min(ink.XMax, readout.XMax) - MathF.Max(ink.X, readout.X) > 0 && MathF.Min(ink.YMax, readout.YMax) - MathF.Max(ink.Y, readout.Y) > 0)
-                problems.Add($"{what}: {name} lies under the weapon readout at {readout}");
+            if (MathF.Min(ink.XMax, box.XMax) - MathF.Max(ink.X, box.X) > 0 && MathF.Min(ink.YMax, box.YMax) - MathF.Max(ink.Y, box.Y) > 0)
+                problems.Add($"{what}: {name} lies under the {hud} at {box}");
     }
 
     private static void Controls(SceneObject parent, List<(string Name, Rect Ink)> into)

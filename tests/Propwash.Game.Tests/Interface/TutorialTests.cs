@@ -22,7 +22,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void TheRadarKeepsOffEachPanelAndComesBackBetweenThem()
+    public void TheRadarKeepsOffTheHintAndEachPanelAndComesBackBetweenThem()
     {
         var p = Start();
         using var _ = p.M;
@@ -33,7 +33,8 @@ public class TutorialTests
             p.M.World.StepSeconds(step);
             seen.Add((p.Up, radar.show));
         }
-        Assert.Equal([("-", true), ("1", false), ("-", true), ("2", false)], seen);
+        // Off under the opening hint too, which reaches over it in a squarer window.
+        Assert.Equal([("-", false), ("1", false), ("-", true), ("2", false)], seen);
     }
 
     [Fact]

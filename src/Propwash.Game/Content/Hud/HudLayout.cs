@@ -12,8 +12,8 @@ namespace Propwash.Game.Content.Hud;
 /// Dresses the player plane's HUD for the window: hands the images and styles painted for its height to the
 /// indicator, the radar, the additions and the mission's overlay, with every size written for 1080 lines scaled
 /// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
-/// window's edge does not repaint on every frame. While a screen of the mission interface or a tutorial panel is up
-/// the radar is switched off, so it does not sit over it. The weapon readout and ammunition count are drawn over
+/// window's edge does not repaint on every frame. While a screen of the mission interface, a tutorial panel or the
+/// tutorial's opening hint is up the radar is switched off, so it does not sit over it. The weapon readout and ammunition count are drawn over
 /// the screens too, so the screens are kept clear of the corner they take (<see cref="InterfaceScale.ClearCorner"/>).
 /// </summary>
 public sealed class HudLayout : Component
@@ -55,7 +55,7 @@ public sealed class HudLayout : Component
 
     protected override void OnFrame()
     {
-        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !TutorialPanelShown;
+        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !TutorialWordsShown;
         int height = LookHeight;
         if (Art is not null && Art.ColourSafe != settings!.ColourSafe) Install(HudArt.For(height, settings.ColourSafe));
         if (Art is null || Art.Height == height)
@@ -71,9 +71,11 @@ public sealed class HudLayout : Component
         else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height, settings!.ColourSafe));
     }
 
-    private bool TutorialPanelShown =>
+    /// <summary>A tutorial panel or the hint before the first one is up (either may reach over the radar).</summary>
+    private bool TutorialWordsShown =>
         uiController.Exists() && uiController!.tutorialPanel.Exists() && uiController.tutorialPanel!.ActiveSelf
-        && uiController.tutorialPanel.GetComponent<TutorialManager>() is { PanelShown: true };
+        && uiController.tutorialPanel.GetComponent<TutorialManager>() is { } tutorial
+        && (tutorial.PanelShown || (tutorial.hint.Exists() && tutorial.hint!.ActiveSelf));
 
     /// <summary>The height the HUD is painted for: 1080 lines at the control panel's pixels per unit, so HUD and
     /// panel grow together with the interface scale in a window of any shape; with no panel, the window's height
