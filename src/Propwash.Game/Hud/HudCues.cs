@@ -12,7 +12,8 @@ namespace Propwash.Game.Hud;
 /// <summary>
 /// Short banners for what the player would otherwise only hear: a ring flown through ("RING 2 OF 5", or the last
 /// one), a missile lock gained, and the radar's mode when the player switches it. Each shows for <see cref="seconds"/> of real time; a newer one replaces it.
-/// While the kill banner is up the cue drops below it where the two would meet (at a large interface scale).
+/// While the kill banner is up the cue drops below it where the two would meet (at a large interface scale); none
+/// is drawn over a tutorial panel.
 /// </summary>
 public sealed class HudCues : Component
 {
@@ -98,7 +99,7 @@ public sealed class HudCues : Component
 
     protected override void OnGui()
     {
-        if (cue.Length == 0 || HudFlags.Paused(uiController)) return;
+        if (cue.Length == 0 || HudFlags.Paused(uiController) || HudFlags.TutorialWordsShown(uiController)) return;
         float k = pixelScale;
         // Fades over its last third.
         float left = (float)(cueUntil - Time.RealTime);

@@ -160,7 +160,7 @@ public class InterfaceScaleTests
     [InlineData(1.5f, 1280, 720)]
     [InlineData(1.5f, 1920, 1080)]
     [InlineData(1.5f, 1024, 768)]
-    public void TheRingCueDropsBelowTheKillBannerWhileBothShow(float scale, int w, int h)
+    public void TheRingCueDropsBelowTheKillBannerWhileBothShowAndKeepsOffTheTutorial(float scale, int w, int h)
     {
         using var m = Airborne(3);
         ControlSettings.For(m.World.Runtime).InterfaceScale = scale;
@@ -182,6 +182,13 @@ public class InterfaceScaleTests
         Assert.True(both.Y >= banner.YMax, $"the cue at {both} meets the banner at {banner}");
         Assert.Equal(alone.Y >= banner.YMax ? alone.Y : both.Y, both.Y);
         Assert.InRange(both.YMax, 0, h / 2f);
+
+        // None over a tutorial panel.
+        m.Ui.tutorialPanel!.SetActive(true);
+        m.Ui.tutorialPanel.Find("Block")!.Find("Page1")!.SetActive(true);
+        m.World.Step();
+        Assert.NotEmpty(cues.Cue);
+        Assert.DoesNotContain(m.World.Runtime.Gui.DrawList.Commands.ToArray(), c => c.Text == cues.Cue);
     }
 
     private static Rect CueBox(Mission m, string cue)

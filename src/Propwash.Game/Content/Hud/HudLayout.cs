@@ -55,7 +55,7 @@ public sealed class HudLayout : Component
 
     protected override void OnFrame()
     {
-        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !TutorialWordsShown;
+        if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !HudFlags.TutorialWordsShown(uiController);
         int height = LookHeight;
         if (Art is not null && Art.ColourSafe != settings!.ColourSafe) Install(HudArt.For(height, settings.ColourSafe));
         if (Art is null || Art.Height == height)
@@ -70,12 +70,6 @@ public sealed class HudLayout : Component
         }
         else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height, settings!.ColourSafe));
     }
-
-    /// <summary>A tutorial panel or the hint before the first one is up (either may reach over the radar).</summary>
-    private bool TutorialWordsShown =>
-        uiController.Exists() && uiController!.tutorialPanel.Exists() && uiController.tutorialPanel!.ActiveSelf
-        && uiController.tutorialPanel.GetComponent<TutorialManager>() is { } tutorial
-        && (tutorial.PanelShown || (tutorial.hint.Exists() && tutorial.hint!.ActiveSelf));
 
     /// <summary>The height the HUD is painted for: 1080 lines at the control panel's pixels per unit, so HUD and
     /// panel grow together with the interface scale in a window of any shape; with no panel, the window's height
