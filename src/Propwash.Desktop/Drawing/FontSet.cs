@@ -87,37 +87,51 @@ internal sealed class FontSet
         return rim;
     }
 
-    /// <summary>A copy of a font atlas whose coverage is spread to the largest within <paramref name="radius"/> pixels across and down (white letters, grey and alpha like the atlas itself).</summary>
+    /// <summary>A copy of a font atlas with its coverage grown by <paramref name="radius"/> pixels (<see cref="Grow"/>).</summary>
     private static unsafe Texture2D GrownAtlas(Texture2D atlas, int radius)
     {
         var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        int w = image.Width, h = image.Height;
-        var pixels = (byte*)image.Data;
-        var across = new byte[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                byte most = 0;
-                for (int k = Math.Max(0, x - radius); k <= Math.Min(w - 1, x + radius); k++) most = Math.Max(most, pixels[(y * w + k) * 4 + 3]);
-                across[y * w + x] = most;
-            }
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                byte most = 0;
-                for (int k = Math.Max(0, y - radius); k <= Math.Min(h - 1, y + radius); k++) most = Math.Max(most, across[k * w + x]);
-                int i = (y * w + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = most;
-            }
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        Grow(new Span<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, radius);
         // The smaller copies are made here, not by the GL: a software GL spends about 100 ms setting up its first mipmap generation.
         Raylib.ImageMipmaps(ref image);
         var grown = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(grown, TextureFilter.Trilinear);
         return grown;
+    }
+
+    /// <summary>
+    /// Spreads the alpha of a grey-and-alpha image (two bytes a pixel, rows of <paramref name="width"/>) to the largest
+    /// within <paramref name="radius"/> pixels across and down, and makes every pixel white. Worked in the atlas's own
+    /// pixels: going through 32-bit colour and back took two thirds of the time, and a mission's first picture grows
+    /// half a dozen atlases.
+    /// </summary>
+    internal static void Grow(Span<byte> greyAlpha, int width, int height, int radius)
+    {
+        var across = new byte[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            var row = greyAlpha.Slice(y * width * 2, width * 2);
+            for (int x = 0; x < width; x++)
+            {
+                byte most = 0;
+                for (int k = Math.Max(0, x - radius), end = Math.Min(width - 1, x + radius); k <= end; k++) most = Math.Max(most, row[k * 2 + 1]);
+                across[y * width + x] = most;
+            }
+        }
+        for (int y = 0; y < height; y++)
+        {
+            int from = Math.Max(0, y - radius), to = Math.Min(height - 1, y + radius);
+            var row = greyAlpha.Slice(y * width * 2, width * 2);
+            for (int x = 0; x < width; x++)
+            {
+                byte most = 0;
+                for (int k = from; k <= to; k++) most = Math.Max(most, across[k * width + x]);
+                row[x * 2] = 255;
+                row[x * 2 + 1] = most;
+            }
+        }
     }
 
     public void Unload()
