@@ -158,8 +158,10 @@ public class LevelFileTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
-    [Fact]
-    public void ABrokenOrMissingFileBecomesThePracticeSortieAndTheOthersStay()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // read ahead on a worker, as for a start straight into a mission
+    public void ABrokenOrMissingFileBecomesThePracticeSortieAndTheOthersStay(bool readAhead)
     {
         string folder = Directory.CreateTempSubdirectory("levels").FullName;
         try
@@ -170,6 +172,8 @@ public class LevelFileTests
             var lines = new List<string>();
             var log = new Log(echo: false);
             log.Written += lines.Add;
+            if (readAhead) LevelLibrary.Prepare(folder);
+            Assert.Empty(lines);
 
             var levels = LevelLibrary.LoadAll(folder, log);
 
@@ -183,6 +187,10 @@ public class LevelFileTests
             var sortieErrors = new List<string>();
             new LevelChecks("sortie", sortieErrors).Check(LevelLibrary.PracticeSortie);
             Assert.Empty(sortieErrors);
+
+            // What was read ahead is taken once: the mended file is read anew the next time.
+            File.Copy(Path.Combine(Shipped, "level-04.json"), Path.Combine(folder, "level-04.json"), overwrite: true);
+            Assert.Equal(new[] { 7 }, LevelLibrary.LoadAll(folder, log).Where(l => l.IsFallback).Select(l => l.Index));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

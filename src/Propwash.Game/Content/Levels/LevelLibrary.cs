@@ -17,26 +17,52 @@ public static class LevelLibrary
 
     public static string FileName(int index) => $"level-{index.ToString("00", CultureInfo.InvariantCulture)}.json";
 
+    private static Prepared? prepared;
+
+    /// <summary>
+    /// Starts reading the level files of <paramref name="folder"/> on a worker, for a start straight into a mission
+    /// (reading and checking them takes about as long as building the rest of the mission scene); the next
+    /// <see cref="LoadAll"/> of that folder takes what was read and logs its problems then.
+    /// </summary>
+    public static void Prepare(string folder) => prepared = new Prepared(folder, Task.Run(() => ReadAll(folder)));
+
     public static IReadOnlyList<LoadedLevel> LoadAll(string folder, Log log)
     {
+        var ahead = prepared;
+        var reads = ahead is not null && ahead.Folder == folder && Interlocked.CompareExchange(ref prepared, null, ahead) == ahead
+            ? ahead.Reads.Result
+            : ReadAll(folder);
         var levels = new LoadedLevel[Count];
-        var errors = new List<string>();
         for (int i = 0; i < Count; i++)
         {
             string name = FileName(i);
-            errors.Clear();
-            var level = LevelFileReader.Read(Path.Combine(folder, name), errors);
-            if (level is not null)
+            if (reads[i].Level is { } level)
             {
                 levels[i] = new LoadedLevel(i, name, level, false);
                 continue;
             }
-            foreach (var e in errors) log.Line("Level file " + e);
+            foreach (var e in reads[i].Errors) log.Line("Level file " + e);
             log.Line($"Level file {name}: level {i} is flown as the practice sortie until the file is mended");
             levels[i] = new LoadedLevel(i, name, PracticeSortie, true);
         }
         return levels;
     }
+
+    private static Read[] ReadAll(string folder)
+    {
+        var reads = new Read[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            var errors = new List<string>();
+            reads[i] = new Read(LevelFileReader.Read(Path.Combine(folder, FileName(i)), errors), errors);
+        }
+        return reads;
+    }
+
+    /// <summary>One file's level, or null with its problems.</summary>
+    private sealed record Read(LevelFile? Level, List<string> Errors);
+
+    private sealed record Prepared(string Folder, Task<Read[]> Reads);
 
     /// <summary>
     /// What the player flies when a level's file is missing or broken: a short sortie from the runway end, one
