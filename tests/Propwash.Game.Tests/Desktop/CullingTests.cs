@@ -85,8 +85,47 @@ public class CullingTests
             [0, 1, 2, 3, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7],
             [default, default, default, default, default, default, new(0.5f, 0), default]);
 
-        var welded = new MeshWelding().WeldedIndices(mesh).ToArray();
+        var welding = new MeshWelding();
+        var welded = welding.WeldedIndices(mesh).ToArray();
 
         Assert.Equal([0, 1, 2, 0, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7], welded);
+
+        // A flat-shaded grid (each corner repeated per triangle, −0 beside +0, corners on round numbers that share
+        // their low bits) welds as comparing every corner with every earlier one would, and the small mesh after it too.
+        var grid = FlatGrid(24);
+        Assert.Equal(WeldedByHand(grid), welding.WeldedIndices(grid).ToArray());
+        Assert.Equal([0, 1, 2, 0, 1, 2, 4, 1, 2, 5, 1, 2, 6, 1, 7], welding.WeldedIndices(mesh).ToArray());
+    }
+
+    private static Mesh FlatGrid(int cells)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+                foreach (var (dx, dz) in new[] { (0, 0), (1, 0), (0, 1), (1, 0), (1, 1), (0, 1) })
+                {
+                    float px = (x + dx) * 16f - 192f;
+                    positions.Add(new Vector3(px == 0 && z % 2 == 0 ? -0f : px, (x + z) % 3 * 8f, (z + dz) * 16f));
+                    normals.Add((x + z) % 2 == 0 ? Vector3.UnitY : Vector3.Normalize(new Vector3(0, 1, 1)));
+                }
+        var colors = Enumerable.Repeat(new Color(0.2f, 0.6f, 0.3f), positions.Count).ToArray();
+        return new Mesh("grid", positions.ToArray(), normals.ToArray(), colors, Enumerable.Range(0, positions.Count).ToArray());
+    }
+
+    private static int[] WeldedByHand(Mesh mesh)
+    {
+        var first = new int[mesh.Positions.Length];
+        for (int v = 0; v < first.Length; v++)
+        {
+            first[v] = v;
+            for (int u = 0; u < v; u++)
+                if (mesh.Positions[u] == mesh.Positions[v] && mesh.Normals[u] == mesh.Normals[v] && mesh.Colors[u] == mesh.Colors[v])
+                {
+                    first[v] = u;
+                    break;
+                }
+        }
+        return mesh.Indices.Select(i => first[i]).ToArray();
     }
 }
