@@ -7,7 +7,6 @@ using Propwash.Engine.Hosting;
 using Propwash.Game;
 using Propwash.Game.Content;
 using Propwash.Game.Content.Ads;
-using Propwash.Game.Content.Levels;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Content.World;
 using Propwash.Game.Flight;
@@ -47,10 +46,10 @@ public static class Program
         // From here on a stop signal closes the game cleanly, even one that comes while the scenes are built.
         using var stopSignals = StopSignals.Listen();
         // Made on workers while the runtime starts and the window opens: the ground every game scene is built over, the sound
-        // effects, and for a mission its level files.
+        // effects, and for a mission its level files and enemy airframes.
         Archipelago.Prepare(MissionScene.WorldSeed);
         SoundBank.Prepare();
-        if (startScene == GameScenes.Mission) LevelLibrary.Prepare(LevelLibrary.DefaultFolder);
+        if (startScene == GameScenes.Mission) MissionScene.Prepare();
         using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
         CrashReport.Watch(runtime);
         HouseAds.Install(runtime, options.Ads);

@@ -46,6 +46,16 @@ public static class EnemyCatalog
 
     public static readonly IReadOnlyList<string> Names = new[] { FighterName, BomberName };
 
+    /// <summary>
+    /// Starts making the enemies' airframes on a worker, for a start straight into a mission: the first airframe
+    /// made also pays for running the model code the first time, some 15–35 ms the mission scene no longer waits for.
+    /// </summary>
+    public static void Prepare() => Task.Run(() =>
+    {
+        AircraftModels.Fighter(FighterShape.Presets[EnemyShape], Livery.Enemy);
+        AircraftModels.Bomber(Livery.EnemyBomber);
+    });
+
     private static Template[] MakeAll(string kind, Action<SceneObject, PilotSkill> build)
     {
         var all = new Template[PilotSkill.Table.Count];

@@ -22,6 +22,13 @@ public static partial class MissionScene
     /// <summary>The one archipelago every level is flown over; level files place their points in it.</summary>
     public const int WorldSeed = 1942;
 
+    /// <summary>Starts on workers what building the mission scene would otherwise wait for longest: its level files and the enemies' airframes.</summary>
+    public static void Prepare()
+    {
+        LevelLibrary.Prepare(LevelLibrary.DefaultFolder);
+        EnemyCatalog.Prepare();
+    }
+
     public static void Build(Scene scene) => Build(scene, LevelLibrary.DefaultFolder);
 
     public static void Build(Scene scene, string levelFolder)
