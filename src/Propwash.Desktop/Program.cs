@@ -50,13 +50,11 @@ public static class Program
         Archipelago.Prepare(MissionScene.WorldSeed);
         SoundBank.Prepare();
         if (startScene == GameScenes.Mission) MissionScene.Prepare();
-        using var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
-        CrashReport.Watch(runtime);
-        HouseAds.Install(runtime, options.Ads);
-        if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);
-        GameScenes.RegisterAll(runtime);
-        Playgrounds.RegisterAll(runtime);
-        options.StartMission(runtime);
+        // Opening the window takes longer than making the runtime and building the first scene: a worker does both
+        // meanwhile, and the scene is activated on this thread once the window is open.
+        var starting = Task.Factory.StartNew(() => Start(options, runtimeOptions, options.Headless ? null : startScene), TaskCreationOptions.LongRunning);
+        var faces = options.Headless ? null : WindowHost.Open(options);
+        using var runtime = starting.GetAwaiter().GetResult();
         WavRecorder? recorder = null;
         if (options.AudioOutPath is { } wav && (recorder = WavRecorder.Open(runtime, wav, out error)) is null)
         {
@@ -64,20 +62,46 @@ public static class Program
             return 2;
         }
         using var recording = recorder;
-        void LoadStartScene()
+        void AddCrashTest()
         {
-            runtime.Scenes.LoadNow(startScene);
             if (options.CrashTest is { } fault) runtime.Scene.CreateObject("Deliberate fault").AddComponent<DeliberateFault>(f => f.kind = fault);
         }
 
-        // A window opens while the first scene is built (the ground having been made on workers meanwhile).
-        if (options.Headless) LoadStartScene();
-        int exit = options.Headless ? RunHeadless(runtime, options, recorder) : new WindowHost(runtime, options, recorder).Run(LoadStartScene);
+        int exit;
+        if (faces is null)
+        {
+            runtime.Scenes.LoadNow(startScene);
+            AddCrashTest();
+            exit = RunHeadless(runtime, options, recorder);
+        }
+        else
+        {
+            exit = new WindowHost(runtime, options, recorder).Run(faces, () =>
+            {
+                runtime.Scenes.ActivateBuilt();
+                AddCrashTest();
+            });
+        }
         if (StopSignals.Requested) runtime.Log.Line("Stop signal received; closing");
         // Closing banks what a mission end had won and not yet stored; a crash leaves the store as it was.
         if (!CrashReport.Crashing) runtime.Quit();
         CrashReport.HoldWhileCrashing();
         return exit;
+    }
+
+    /// <summary>The runtime with the game's scenes and services; with <paramref name="buildScene"/>, that scene built but
+    /// not yet activated (<see cref="SceneCatalog.BuildNow"/>).</summary>
+    private static Runtime Start(LaunchOptions options, RuntimeOptions runtimeOptions, int? buildScene)
+    {
+        var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
+        CrashReport.Watch(runtime);
+        HouseAds.Install(runtime, options.Ads);
+        if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);
+        GameScenes.RegisterAll(runtime);
+        Playgrounds.RegisterAll(runtime);
+        options.StartMission(runtime);
+        if (buildScene is int index) runtime.Scenes.BuildNow(index);
+        return runtime;
     }
 
     /// <summary>The log's first line: the program, its version and what it runs on.</summary>

@@ -38,36 +38,43 @@ internal sealed class WindowHost
         this.recorder = recorder;
     }
 
-    /// <param name="loadStartScene">Builds the first scene; called on a worker while the window opens.</param>
-    public int Run(Action loadStartScene)
+    /// <summary>
+    /// Opens the window, on the main thread, before the runtime exists: opening it takes longer than making the
+    /// runtime and building the first scene, which a worker does meanwhile. The fonts are rasterised on another worker
+    /// from here on; the task goes to <see cref="Run"/>, which also reports a window that could not be opened.
+    /// </summary>
+    public static Task<FontSet.Rasterised?[]> Open(LaunchOptions options)
     {
-        int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
-        bool timed = frames is not null;
         var faces = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
-        var device = new DesktopDevice(runtime);
-        runtime.Device.Backend = device;
-        // Opening the window and building the first scene each take longer than the rest of start-up: the scene is
-        // built on a worker meanwhile. Until it is built this thread leaves the runtime alone (but for its log).
-        var sceneBuilt = Task.Run(loadStartScene);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (FramesOf(options) is null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
+        return faces;
+    }
+
+    /// <param name="faces">The fonts being rasterised since the window was opened (<see cref="Open"/>).</param>
+    /// <param name="activateStartScene">Activates the first scene, built while the window opened; called on this (the
+    /// main) thread once the device backend is in place, so components are created here and see it.</param>
+    public int Run(Task<FontSet.Rasterised?[]> faces, Action activateStartScene)
+    {
+        int? frames = FramesOf(options);
+        bool timed = frames is not null;
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Line("No window could be opened (no display?); try --headless");
-            sceneBuilt.GetAwaiter().GetResult();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         CrashScreen.Attach(timed, options.ScreenshotPath);
+        var device = new DesktopDevice(runtime);
+        runtime.Device.Backend = device;
         using var input = new InputFeed();
         runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var timer = new FrameTimer();
         var scene = new SceneRenderer();
         var picture = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
-        if (recorder is null) AudioOutput.Start(runtime);
-        sceneBuilt.GetAwaiter().GetResult();
+        activateStartScene();
         GuiPainter.Load(faces);
         Task<byte[][]>? icon = null;
 
@@ -104,6 +111,8 @@ internal sealed class WindowHost
                 NativeHeap.GiveBack();
                 // The icon takes longer to paint than the rest of start-up: it is painted on a worker once the first picture is up.
                 icon = WindowIcon.Paint();
+                // Nothing is heard before the first picture: the sound device opens after it.
+                if (recorder is null) AudioOutput.Start(runtime);
             }
             if (icon is { IsCompleted: true })
             {
@@ -121,6 +130,9 @@ internal sealed class WindowHost
         Raylib.CloseWindow();
         return exitCode;
     }
+
+    /// <summary>The frames a timed run draws; null for a run that goes on until the player closes it.</summary>
+    private static int? FramesOf(LaunchOptions options) => options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
 
     /// <summary>
     /// The 3D picture, at the window's size or smaller and scaled up when the graphics setting limits it. While game

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Propwash.Desktop.Sound;
 
 /// <summary>
-/// Streams the engine's mixer to the sound device. The host calls <see cref="Start"/> before its loop,
+/// Streams the engine's mixer to the sound device. The host calls <see cref="Start"/> once its first picture is up,
 /// <see cref="Update"/> once per frame after the engine frame, and <see cref="Stop"/> after the loop, all on the
 /// main thread: the device's thread never touches the mixer. Each buffer the device asks for is handed over ready;
 /// the next one is then captured and rendered on the <see cref="SoundPump"/>'s thread while the frame draws.

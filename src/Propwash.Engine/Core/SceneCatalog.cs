@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Propwash.Engine.Core;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class SceneCatalog
     private readonly Dictionary<int, (string Name, Action<Scene> Build)> builders = new();
     private readonly Runtime runtime;
     private int? requested;
+    private bool awaitingActivation;
 
     internal SceneCatalog(Runtime runtime) { this.runtime = runtime; }
 
@@ -33,10 +36,40 @@ public sealed class SceneCatalog
     /// <summary>Replaces the scene now (start-up, tests). Survivors stay; the new scene's objects activate together after the build.</summary>
     public void LoadNow(int index)
     {
+        if (!Begin(index, out var build)) return;
+        try { build(runtime.Scene); }
+        finally { runtime.Scene.Resume(); }
+    }
+
+    /// <summary>
+    /// The first half of <see cref="LoadNow"/>, for a host that builds its first scene on a worker while its window
+    /// opens: the scene is replaced and built, and nothing in it is activated. <see cref="ActivateBuilt"/> is the
+    /// second half, on the main thread: components' creation steps run there (the sound and ad managers claim
+    /// per-thread instances). Nothing else may use the runtime in between.
+    /// </summary>
+    public void BuildNow(int index)
+    {
+        if (!Begin(index, out var build)) return;
+        build(runtime.Scene);
+        awaitingActivation = true;
+    }
+
+    /// <summary>Activates the scene <see cref="BuildNow"/> built; nothing when none waits.</summary>
+    public void ActivateBuilt()
+    {
+        if (!awaitingActivation) return;
+        awaitingActivation = false;
+        runtime.Scene.Resume();
+    }
+
+    /// <summary>Clears the scene for <paramref name="index"/>'s builder and suspends activation; false (with a log line) for an index with no builder.</summary>
+    private bool Begin(int index, [NotNullWhen(true)] out Action<Scene>? build)
+    {
         if (!builders.TryGetValue(index, out var entry))
         {
             runtime.Log.Line($"Scene {index} does not exist; staying in scene {CurrentIndex}");
-            return;
+            build = null;
+            return false;
         }
         requested = null;
         var scene = runtime.Scene;
@@ -46,8 +79,8 @@ public sealed class SceneCatalog
         CurrentIndex = index;
         CurrentName = entry.Name;
         scene.Suspend();
-        try { entry.Build(scene); }
-        finally { scene.Resume(); }
+        build = entry.Build;
+        return true;
     }
 
     internal void RunRequested()

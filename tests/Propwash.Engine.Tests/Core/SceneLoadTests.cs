@@ -74,6 +74,53 @@ public class SceneLoadTests
         Assert.True(Music.Instance.Beats > beats, "the survivor's sequence keeps running across the load");
     }
 
+    /// <summary>A manager claiming a per-thread instance, as the game's sound and ad managers do.</summary>
+    private sealed class ThreadManager : Component
+    {
+        [ThreadStatic] public static ThreadManager? Instance;
+        public int CreatedOnThread = -1;
+        public int Frames;
+
+        protected internal override void OnCreate()
+        {
+            CreatedOnThread = Environment.CurrentManagedThreadId;
+            Singleton.Claim(ref Instance, this);
+        }
+
+        protected internal override void OnFrame() => Frames++;
+    }
+
+    [Fact]
+    public void AFirstSceneBuiltOnAWorkerIsCreatedOnlyWhenActivatedAndOnTheActivatingThread()
+    {
+        using var world = new TestWorld();
+        ThreadManager? manager = null;
+        world.Runtime.Scenes.Register(0, "Title", scene => manager = scene.CreateObject("Manager").AddComponent<ThreadManager>());
+
+        int builtOn = -1;
+        ThreadManager? claimedOnWorker = null;
+        var worker = new Thread(() =>
+        {
+            world.Runtime.Scenes.BuildNow(0);
+            builtOn = Environment.CurrentManagedThreadId;
+            claimedOnWorker = ThreadManager.Instance;
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.Equal(("Title", -1, null), (world.Runtime.Scenes.CurrentName, manager!.CreatedOnThread, claimedOnWorker));
+        Assert.False(manager.SceneObject.ActiveInHierarchy);
+
+        world.Runtime.Scenes.ActivateBuilt();
+        world.Runtime.Scenes.ActivateBuilt();
+        world.Runner.Step(2);
+
+        Assert.NotEqual(builtOn, manager.CreatedOnThread);
+        Assert.Equal(Environment.CurrentManagedThreadId, manager.CreatedOnThread);
+        Assert.Same(manager, ThreadManager.Instance);
+        Assert.Equal(2, manager.Frames);
+    }
+
     [Fact]
     public void LoadingAnAbsentIndexLogsOneLineAndKeepsTheScene()
     {
