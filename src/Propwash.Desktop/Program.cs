@@ -50,10 +50,10 @@ public static class Program
         Archipelago.Prepare(MissionScene.WorldSeed);
         SoundBank.Prepare();
         if (startScene == GameScenes.Mission) MissionScene.Prepare();
-        // Opening the window takes longer than making the runtime and building the first scene: a worker does both
+        // Opening the window takes about as long as making the runtime and building the first scene: a worker does both
         // meanwhile, and the scene is activated on this thread once the window is open.
         var starting = Task.Factory.StartNew(() => Start(options, runtimeOptions, options.Headless ? null : startScene), TaskCreationOptions.LongRunning);
-        var faces = options.Headless ? null : WindowHost.Open(options);
+        var window = options.Headless ? null : WindowHost.Open(options);
         using var runtime = starting.GetAwaiter().GetResult();
         WavRecorder? recorder = null;
         if (options.AudioOutPath is { } wav && (recorder = WavRecorder.Open(runtime, wav, out error)) is null)
@@ -68,7 +68,7 @@ public static class Program
         }
 
         int exit;
-        if (faces is null)
+        if (window is null)
         {
             runtime.Scenes.LoadNow(startScene);
             AddCrashTest();
@@ -76,7 +76,7 @@ public static class Program
         }
         else
         {
-            exit = new WindowHost(runtime, options, recorder).Run(faces, () =>
+            exit = new WindowHost(runtime, options, recorder).Run(window, () =>
             {
                 runtime.Scenes.ActivateBuilt();
                 AddCrashTest();

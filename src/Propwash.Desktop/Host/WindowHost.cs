@@ -38,28 +38,31 @@ internal sealed class WindowHost
         this.recorder = recorder;
     }
 
+    /// <summary>The window opened ahead of the runtime: the fonts being rasterised, and the renderer (null when no window could be opened).</summary>
+    public sealed record Opened(Task<FontSet.Rasterised?[]> Faces, SceneRenderer? Renderer);
+
     /// <summary>
     /// Opens the window, on the main thread, before the runtime exists: opening it takes longer than making the
-    /// runtime and building the first scene, which a worker does meanwhile. The fonts are rasterised on another worker
-    /// from here on; the task goes to <see cref="Run"/>, which also reports a window that could not be opened.
+    /// runtime, which a worker does meanwhile before it builds the first scene. The fonts are rasterised on another
+    /// worker from here on, and the renderer's shaders are compiled here while the scene may still be building.
     /// </summary>
-    public static Task<FontSet.Rasterised?[]> Open(LaunchOptions options)
+    public static Opened Open(LaunchOptions options)
     {
         var faces = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (FramesOf(options) is null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
-        return faces;
+        return new Opened(faces, Raylib.IsWindowReady() ? new SceneRenderer() : null);
     }
 
-    /// <param name="faces">The fonts being rasterised since the window was opened (<see cref="Open"/>).</param>
+    /// <param name="window">The window <see cref="Open"/> opened.</param>
     /// <param name="activateStartScene">Activates the first scene, built while the window opened; called on this (the
     /// main) thread once the device backend is in place, so components are created here and see it.</param>
-    public int Run(Task<FontSet.Rasterised?[]> faces, Action activateStartScene)
+    public int Run(Opened window, Action activateStartScene)
     {
         int? frames = FramesOf(options);
         bool timed = frames is not null;
-        if (!Raylib.IsWindowReady())
+        if (window.Renderer is not { } scene)
         {
             runtime.Log.Line("No window could be opened (no display?); try --headless");
             return 1;
@@ -71,11 +74,10 @@ internal sealed class WindowHost
         using var input = new InputFeed();
         runtime.Log.Line($"Window open ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()})");
         var timer = new FrameTimer();
-        var scene = new SceneRenderer();
         var picture = new ScaledPicture();
         if (!scene.ShadersCompiled) runtime.Log.Line("The lit shader did not compile; meshes are drawn unlit");
         activateStartScene();
-        GuiPainter.Load(faces);
+        GuiPainter.Load(window.Faces);
         Task<byte[][]>? icon = null;
 
         int exitCode = 0;
