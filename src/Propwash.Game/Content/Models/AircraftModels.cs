@@ -14,17 +14,18 @@ public static class AircraftModels
 {
     public const float MediumFrom = 300f, DistantFrom = 800f;
 
-    private static readonly ConcurrentDictionary<(FighterShape, Livery), AircraftBlueprint> Fighters = new();
-    private static readonly ConcurrentDictionary<Livery, AircraftBlueprint> Bombers = new();
+    // Lazy: a model asked for while a worker is still making it (EnemyCatalog.Prepare) is waited for, not made twice.
+    private static readonly ConcurrentDictionary<(FighterShape, Livery), Lazy<AircraftBlueprint>> Fighters = new();
+    private static readonly ConcurrentDictionary<Livery, Lazy<AircraftBlueprint>> Bombers = new();
 
     public static AircraftParts AddFighter(SceneObject root, FighterShape shape, Livery livery) => Attach(root, Fighter(shape, livery));
 
     public static AircraftParts AddBomber(SceneObject root, Livery livery) => Attach(root, Bomber(livery));
 
     internal static AircraftBlueprint Fighter(FighterShape shape, Livery livery) =>
-        Fighters.GetOrAdd((shape, livery), static key => FighterBlueprint.Make(key.Item1, key.Item2));
+        Fighters.GetOrAdd((shape, livery), static key => new(() => FighterBlueprint.Make(key.Item1, key.Item2))).Value;
 
-    internal static AircraftBlueprint Bomber(Livery livery) => Bombers.GetOrAdd(livery, static l => BomberBlueprint.Make(l));
+    internal static AircraftBlueprint Bomber(Livery livery) => Bombers.GetOrAdd(livery, static l => new(() => BomberBlueprint.Make(l))).Value;
 
     private static AircraftParts Attach(SceneObject root, AircraftBlueprint blueprint)
     {
