@@ -108,9 +108,11 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"\"{Name}\" cannot become its own descendant");
         Transform.Reparent(parent?.Transform, keepWorldPose);
+        Transform.CountListenersAbove(-1);
         if (Parent is null) Scene.RemoveRoot(this); else Parent.ChildList.Remove(this);
         Parent = parent;
         if (parent is null) Scene.AddRoot(this); else parent.ChildList.Add(this);
+        Transform.CountListenersAbove(1);
         Transform.MarkDirty();
         Scene.RefreshActivity(this);
     }
@@ -162,6 +164,7 @@ public sealed class SceneObject
     /// <summary>Leaves the tree it was destroyed in: a parked instance hangs nowhere.</summary>
     internal void Unhook()
     {
+        Transform.CountListenersAbove(-1);
         Parent = null;
         Transform.ResetPose();
     }

@@ -5,7 +5,9 @@ namespace Propwash.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent. World values are cached and
-/// recomputed only after a change above them. Writes of non-finite values are refused (logged, ignored).
+/// recomputed only after a change of this transform or one above it: each transform numbers its recomputations, and
+/// a child's cache holds for as long as its parent's number is the one it was computed from, so a change marks one
+/// transform however many lie below it. Writes of non-finite values are refused (logged, ignored).
 /// </summary>
 public sealed class Transform
 {
@@ -15,7 +17,12 @@ public sealed class Transform
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
-    private bool dirty = true;
+    private bool localChanged = true;
+    // How many times the world values were computed, and the parent's count they were last computed from.
+    private int poseStamp;
+    private int parentStampSeen;
+    // Movement listeners on this transform and all below it: a change looks for listeners only where there are some.
+    private int listenersBelow;
 
     internal Transform(SceneObject owner) { SceneObject = owner; }
 
@@ -25,9 +32,27 @@ public sealed class Transform
     // rather than a multicast delegate: joining and leaving, as a reused object does every life, allocates nothing.
     private List<Action>? moved;
 
-    internal void ListenMoved(Action listener) => (moved ??= new List<Action>(2)).Add(listener);
+    internal void ListenMoved(Action listener)
+    {
+        (moved ??= new List<Action>(2)).Add(listener);
+        CountListenersUp(1);
+    }
 
-    internal void StopListeningMoved(Action listener) => moved?.Remove(listener);
+    internal void StopListeningMoved(Action listener)
+    {
+        if (moved is not null && moved.Remove(listener)) CountListenersUp(-1);
+    }
+
+    /// <summary>Around a change of parent: this subtree's listeners leave the counts above (-1) or join them (+1).</summary>
+    internal void CountListenersAbove(int sign)
+    {
+        if (listenersBelow != 0) Parent?.CountListenersUp(sign * listenersBelow);
+    }
+
+    private void CountListenersUp(int n)
+    {
+        for (var t = this; t is not null; t = t.Parent) t.listenersBelow += n;
+    }
 
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -146,11 +171,20 @@ public sealed class Transform
 
     internal void MarkDirty()
     {
-        dirty = true;
+        localChanged = true;
+        if (listenersBelow != 0) TellMoved();
+    }
+
+    private void TellMoved()
+    {
         if (moved is not null)
             for (int i = 0; i < moved.Count; i++) moved[i]();
         var children = SceneObject.ChildList;
-        for (int i = 0; i < children.Count; i++) children[i].Transform.MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Transform;
+            if (child.listenersBelow != 0) child.TellMoved();
+        }
     }
 
     /// <summary>Back to the pose of a new object: at the origin, unturned, unscaled.</summary>
@@ -159,7 +193,7 @@ public sealed class Transform
         localPosition = Vector3.Zero;
         localRotation = Quaternion.Identity;
         localScale = Vector3.One;
-        dirty = true;
+        localChanged = true;
     }
 
     /// <summary>Keeps the world pose while the parent changes.</summary>
@@ -187,20 +221,23 @@ public sealed class Transform
 
     private void Refresh()
     {
-        if (!dirty) return;
         var p = SceneObject.Parent?.Transform;
         if (p is null)
         {
+            if (!localChanged) return;
             worldPosition = localPosition; worldRotation = localRotation; worldScale = localScale;
         }
         else
         {
             p.Refresh();
+            if (!localChanged && parentStampSeen == p.poseStamp) return;
+            parentStampSeen = p.poseStamp;
             worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
             worldScale = p.worldScale * localScale;
             worldPosition = p.worldPosition + Vector3.Transform(localPosition * p.worldScale, p.worldRotation);
         }
-        dirty = false;
+        localChanged = false;
+        poseStamp++;
     }
 
     private bool Accept(Vector3 v)
