@@ -106,6 +106,32 @@ public class InterfaceScaleTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void ScreensMoveAsideForTheWeaponReadoutOnlyWhileThePlaneThatDrawsItFlies()
+    {
+        using var m = Airborne(3);
+        ControlSettings.For(m.World.Runtime).InterfaceScale = 1.5f;
+        m.World.StepSeconds(0.4f);
+        float Centre(SceneObject screen)
+        {
+            m.World.Runtime.Ui.Compose(1280, 720);
+            return Body(screen).GetComponent<RectLayout>()!.Area.ScreenBounds.Center.X;
+        }
+        m.Ui.PauseGame();
+        m.Ui.OpenSettingPanel();
+        m.World.Step(2);
+        Assert.True(m.Ui.settingsPanel!.ActiveSelf);
+        Assert.InRange(Centre(m.Ui.settingsPanel), 0, 600);
+        m.Ui.CloseSettingPanel();
+        m.Ui.ResumeGame();
+        m.World.Step(2);
+
+        ShootDownThePlayer(m);
+        m.World.StepSeconds(2.1f);
+        Assert.True(m.Ui.levelFailedPanel!.ActiveSelf);
+        Assert.Equal(640, Centre(m.Ui.levelFailedPanel), 0.5f);
+    }
+
     /// <summary>Below 100 % the menu's screens are its 100 % layout shrunk about the window's centre; what keeps to an
     /// edge (the sidebar's left edge, the footer, the cash badge in the corner) stays on it.</summary>
     [Theory]

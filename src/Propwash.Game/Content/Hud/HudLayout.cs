@@ -14,7 +14,8 @@ namespace Propwash.Game.Content.Hud;
 /// to it. A new height is taken once it has held for <see cref="SettleSeconds"/> of real time, so dragging the
 /// window's edge does not repaint on every frame. While a screen of the mission interface, a tutorial panel or the
 /// tutorial's opening hint is up the radar is switched off, so it does not sit over it. The weapon readout and ammunition count are drawn over
-/// the screens too, so the screens are kept clear of the corner they take (<see cref="InterfaceScale.ClearCorner"/>).
+/// the screens too, so while this plane flies the screens are kept clear of the corner they take
+/// (<see cref="InterfaceScale.ClearCorner"/>).
 /// </summary>
 public sealed class HudLayout : Component
 {
@@ -42,6 +43,7 @@ public sealed class HudLayout : Component
     private ControlSettings? settings;
     private InterfaceScale? panelScale;
     private InterfaceScale? screensScale;
+    private WeaponReadout? weaponReadout;
 
     protected override void OnFirstRun()
     {
@@ -51,11 +53,13 @@ public sealed class HudLayout : Component
         screensScale = uiController?.pausePanel?.Parent?.GetComponent<InterfaceScale>();
         Install(HudArt.For(LookHeight, settings.ColourSafe));
         radar = GetComponent<RadarSystem>();
+        weaponReadout = GetComponent<WeaponReadout>();
     }
 
     protected override void OnFrame()
     {
         if (radar.Exists()) radar!.show = !HudFlags.Paused(uiController) && !HudFlags.TutorialWordsShown(uiController);
+        if (screensScale.Exists() && Art is not null && weaponReadout.Exists()) screensScale!.ClearCorner = WeaponCorner * Art.Scale;
         int height = LookHeight;
         if (Art is not null && Art.ColourSafe != settings!.ColourSafe) Install(HudArt.For(height, settings.ColourSafe));
         if (Art is null || Art.Height == height)
@@ -69,6 +73,12 @@ public sealed class HudLayout : Component
             pendingSince = Time.RealTime;
         }
         else if (Time.RealTime - pendingSince >= SettleSeconds) Install(HudArt.For(height, settings!.ColourSafe));
+    }
+
+    /// <summary>A plane that is gone draws no weapon readout: the screens need not keep clear of it.</summary>
+    protected override void OnDeactivate()
+    {
+        if (screensScale.Exists()) screensScale!.ClearCorner = Vector2.Zero;
     }
 
     /// <summary>The height the HUD is painted for: 1080 lines at the control panel's pixels per unit, so HUD and
@@ -126,7 +136,6 @@ public sealed class HudLayout : Component
             weapon.nameStyle = art.ReadoutRight;
             weapon.pixelScale = k;
             weapon.offset = WeaponLift * k;
-            if (screensScale.Exists()) screensScale!.ClearCorner = WeaponCorner * k;
         }
         if (GetComponent<PullUpWarning>() is { } pullUp)
         {
