@@ -50,9 +50,13 @@ internal sealed class WindowHost
     {
         var faces = FontSet.Rasterise();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (FramesOf(options) is null ? ConfigFlags.VSyncHint : 0));
+        bool timed = FramesOf(options) is not null;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (timed ? 0 : ConfigFlags.VSyncHint));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Propwash");
-        return new Opened(faces, Raylib.IsWindowReady() ? new SceneRenderer() : null);
+        if (!Raylib.IsWindowReady()) return new Opened(faces, null);
+        // From here a crash is shown in the window, one in building the first scene included.
+        CrashScreen.Attach(timed, options.ScreenshotPath);
+        return new Opened(faces, new SceneRenderer());
     }
 
     /// <param name="window">The window <see cref="Open"/> opened.</param>
@@ -68,7 +72,6 @@ internal sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        CrashScreen.Attach(timed, options.ScreenshotPath);
         var device = new DesktopDevice(runtime);
         runtime.Device.Backend = device;
         using var input = new InputFeed();
