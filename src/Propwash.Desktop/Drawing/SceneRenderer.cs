@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
             return null;
         }
         var view = new View(camera, width, height, shake);
-        Raylib.ClearBackground(LitShader.ToRaylib(render.FogColor));
+        DepthClear.Now(LitShader.ToRaylib(render.FogColor));
 
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(new Camera3D
