@@ -126,6 +126,22 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>
+    /// The physics world writing back where it moved a body: as <see cref="SetPositionAndRotation"/>, but no movement
+    /// listener is told (they are the world's own, and it knows).
+    /// </summary>
+    internal void SetPoseQuietly(Vector3 position, Quaternion rotation)
+    {
+        var p = Parent;
+        if (Accept(position)) localPosition = p is null ? position : p.InverseTransformPoint(position);
+        if (Accept(rotation))
+        {
+            var q = Quaternion.Normalize(rotation);
+            localRotation = p is null ? q : Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * q);
+        }
+        localChanged = true;
+    }
+
     /// <summary>A point from this transform's local frame (scale included) to the world.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {

@@ -138,7 +138,7 @@ public sealed partial class PhysicsWorld
                         TouchSwept(colliders[k], shape, proxy, hit.Point, hit.Normal);
                 }
                 if (v != Vector3.Zero || w != Vector3.Zero)
-                    t.SetPositionAndRotation(end, w != Vector3.Zero ? Turned(body.StepTurn.ToEngine(), w, dt) : body.StepTurn.ToEngine());
+                    t.SetPoseQuietly(end, w != Vector3.Zero ? Turned(body.StepTurn.ToEngine(), w, dt) : body.StepTurn.ToEngine());
             }
         }
         finally

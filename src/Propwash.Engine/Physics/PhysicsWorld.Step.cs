@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld
                 if (p.Equals(body.LastValidPosition) && q.Equals(body.LastValidOrientation)) continue;
                 body.LastValidPosition = p;
                 body.LastValidOrientation = q;
-                body.Transform.SetPositionAndRotation(p.ToEngine(), q.ToEngine());
+                body.Transform.SetPoseQuietly(p.ToEngine(), q.ToEngine());
             }
         }
         finally
