@@ -10,7 +10,12 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
         : base(volume, offset, rotation)
     {
         Owner = owner;
+        ShapeHelper.CalculateBoundingBox(volume, JQuaternion.Identity, JVector.Zero, out var box);
+        VolumeReach = JVector.Max(JVector.Abs(box.Min), JVector.Abs(box.Max)).Length();
     }
+
+    /// <summary>How far from its own centre the volume reaches, however it is turned.</summary>
+    public float VolumeReach { get; }
 
     public Collider Owner { get; }
 }

@@ -20,6 +20,9 @@ public sealed partial class PhysicsWorld
     private int[] firstSweep = [];
     private SweepHit[] sweepHits = [];
     private float projectileStep;
+    private readonly OccupiedSpace occupied = new();
+    // Widens a sweep's box before it is looked up in the occupied space, well beyond any rounding.
+    private const float SweepMargin = 1f;
 
     /// <summary>What one collider's sweep met, if anything.</summary>
     private readonly record struct SweepHit(Jitter2.Collision.IDynamicTreeProxy? Proxy, JVector Point, JVector Normal);
@@ -111,6 +114,7 @@ public sealed partial class PhysicsWorld
             sweepFilters = new SweepFilter[sweepCrew.Width];
             for (int k = 0; k < sweepFilters.Length; k++) sweepFilters[k] = new SweepFilter(this);
         }
+        occupied.Remake(world!.DynamicTree);
         sweepCrew.Run(projectiles.Count);
 
         writingBack = true;
@@ -161,6 +165,7 @@ public sealed partial class PhysicsWorld
             ref var hit = ref sweepHits[first + k];
             hit = default;
             if (colliders[k].Shape is not { } shape) continue;
+            if (!occupied.MayHold(SweptBox(shape, body.StepStart, along))) continue;
             filter.Sweeping = colliders[k];
             if (tree.SweepCast(shape, body.StepTurn, body.StepStart, along, 1f, filter.Pre, null,
                     out var proxy, out _, out var pointB, out var normal, out _))
@@ -169,6 +174,15 @@ public sealed partial class PhysicsWorld
             }
         }
         filter.Sweeping = null;
+    }
+
+    /// <summary>A box that holds <paramref name="shape"/> all along its way, however it is turned, with <see cref="SweepMargin"/> to spare.</summary>
+    private static JBoundingBox SweptBox(ColliderShape shape, in JVector start, in JVector along)
+    {
+        float r = shape.Translation.Length() + shape.VolumeReach + SweepMargin;
+        var reach = new JVector(r, r, r);
+        var end = start + along;
+        return new JBoundingBox(JVector.Min(start, end) - reach, JVector.Max(start, end) + reach);
     }
 
     private static Quaternion Turned(Quaternion q, Vector3 w, float dt)

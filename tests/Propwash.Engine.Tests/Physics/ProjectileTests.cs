@@ -147,4 +147,47 @@ public class ProjectileTests
             else Assert.Same(boxes[r % Boxes], Assert.Single(logs[r].Collisions).Other);
         }
     }
+
+    [Theory]
+    [InlineData("grazing a box across a cell's edge")]
+    [InlineData("into a floor larger than the cells kept")]
+    [InlineData("below a hilltop, high over the rest of the ground")]
+    [InlineData("with its volume set well off its body")]
+    public void ARoundThroughOtherwiseEmptySkyStillMeetsWhatItReaches(string way)
+    {
+        using var f = new PhysicsFixture();
+        var start = new Vector3(0, 100, -40);
+        var velocity = new Vector3(0, 0, 400);
+        var offset = Vector3.Zero;
+        Collider target;
+        switch (way)
+        {
+            case "grazing a box across a cell's edge":
+                target = f.Box(f.Object("Box", new Vector3(31.4f, 100, 0)), Vector3.One);
+                start.X = 32.1f;
+                break;
+            case "into a floor larger than the cells kept":
+                target = f.Box(f.Object("Floor", new Vector3(0, -0.5f, 0)), new Vector3(10000, 1, 10000));
+                start = new Vector3(0, 20, 0);
+                velocity = new Vector3(0, -400, 0);
+                break;
+            case "below a hilltop, high over the rest of the ground":
+                var heights = new float[81];
+                heights[40] = 120;
+                var field = new HeightField(9, 9, 50, new Vector3(-200, 0, -200), heights);
+                target = f.Object("Ground", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+                break;
+            default:
+                offset = new Vector3(50, 0, 0);
+                target = f.Box(f.Object("Box", new Vector3(50, 100, 0)), Vector3.One);
+                break;
+        }
+        var round = f.Body(f.Object("Round", start));
+        f.Sphere(f.Object("Ball", start + offset, round.SceneObject), 0.3f);
+        round.IsProjectile = true;
+        round.Velocity = velocity;
+        var log = f.Listen(round.SceneObject);
+        f.Steps(10);
+        Assert.Same(target, Assert.Single(log.Collisions).Other);
+    }
 }
