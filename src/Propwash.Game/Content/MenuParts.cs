@@ -3,6 +3,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Gui;
 using Propwash.Engine.Rendering;
 using Propwash.Engine.Ui;
+using Propwash.Game.Menu;
 
 namespace Propwash.Game.Content;
 
@@ -65,6 +66,7 @@ internal static class MenuParts
         UiParts.Fill(UiParts.Box(scene, panel, "Rule", 0, 0, w, 6), UiParts.Gold);
         UiParts.Text(scene, panel, "Title", title, 50, 36, w - 100, 70, 50, TextAnchor.MiddleLeft, titleColor ?? UiParts.Ink, bold: true);
         root.SetActive(false);
+        canvas.GetComponent<MenuGrowth>()?.Dialog(panel.GetComponent<RectLayout>()!);
         return (root, panel);
     }
 

@@ -69,6 +69,7 @@ public static partial class MenuScene
     {
         var o = UiParts.Box(scene, screen, name, new Vector2(0, 1), new Vector2(0.5f, 1), new Vector2(1300 + offset, -140), new Vector2(120, 120));
         UiParts.Fill(o, MenuParts.Face(Look.Quiet));
+        screen.Parent!.GetComponent<MenuGrowth>()!.AboveFooter(o.GetComponent<RectLayout>()!);
         var button = o.AddComponent<Button>(b => b.Colors = MenuParts.ButtonTints);
         MenuParts.Icon(scene, o, "Chevron", MenuTextures.ChevronRight, 30, 30, 60, 60, UiParts.Ink, mirrored: left);
         return button;

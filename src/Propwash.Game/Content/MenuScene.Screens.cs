@@ -16,7 +16,7 @@ public static partial class MenuScene
     private static readonly Color ShadeColor = new(0.02f, 0.04f, 0.07f, 0.8f);
 
     /// <summary>Height of the footer strip, and of the band below its texts that the banner may cover.</summary>
-    private const float FooterHeight = 120, BannerBand = 66;
+    private const float FooterHeight = LevelGrid.FooterHeight, BannerBand = 66;
 
     public const string KeysHint = "Arrows or Tab move  ·  Enter chooses  ·  Esc goes back  ·  gamepad: D-pad, A, B";
 
@@ -69,20 +69,23 @@ public static partial class MenuScene
         var panel = Screen(scene, canvas, "LevelSelection");
         menu.levelSelectionPanel = panel;
         UiParts.Fill(panel, new Color(0.03f, 0.05f, 0.08f, 0.55f));
+        // First, so the title, back button and footer draw over cards scrolled under them.
+        var cards = UiParts.Stretched(scene, panel, "Cards");
         MenuParts.BackButton(scene, panel).Click += menu.BackToMenu;
         UiParts.Text(scene, panel, "Title", "CHOOSE YOUR MISSION", 0, 40, 1920, 84, 56, TextAnchor.MiddleCenter, UiParts.Ink, bold: true);
         menu.cashTexts.Add(MenuParts.CashBadge(scene, panel));
 
         var levels = LevelLibrary.LoadAll(LevelLibrary.DefaultFolder, scene.Runtime.Log);
-        const float w = 400, h = 230, gap = 30, top = 190;
+        // The cards are placed by the grid, which flows and scrolls them for the interface scale.
+        var grid = canvas.GetComponent<LevelGrid>()!;
         for (int i = 0; i < levels.Count; i++)
         {
-            int row = i / 4, column = i % 4;
-            int inRow = Math.Min(4, levels.Count - row * 4);
-            float rowWidth = inRow * w + (inRow - 1) * gap;
-            float x = (1920 - rowWidth) / 2 + column * (w + gap), y = top + row * (h + gap);
-            menu.levelButtons.Add(LevelButton(scene, panel, i, levels[i].Level.Name, x, y, w, h, menu));
+            var card = LevelButton(scene, cards, i, levels[i].Level.Name, 0, 0, LevelGrid.CardWidth, LevelGrid.CardHeight, menu);
+            menu.levelButtons.Add(card);
+            grid.cards.Add(card.GetComponent<RectLayout>()!);
         }
+        grid.headBand = ViewBand(scene, cards, "HeadBand");
+        grid.footBand = ViewBand(scene, cards, "FootBand");
         Footer(scene, panel);
     }
 
@@ -181,6 +184,14 @@ public static partial class MenuScene
         panel.SetActive(true);
     }
 
+    /// <summary>An opaque band across the screen closing the cards' view where they scroll (placed by the grid).</summary>
+    private static Image ViewBand(Scene scene, SceneObject cards, string name)
+    {
+        var band = UiParts.Box(scene, cards, name, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        band.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 0);
+        return band.AddComponent<Image>(i => i.Color = ShadeColor.WithAlpha(0.97f));
+    }
+
     /// <summary>A screen covering the whole canvas, hidden until the menu shows it.</summary>
     private static SceneObject Screen(Scene scene, SceneObject canvas, string name)
     {
@@ -209,10 +220,12 @@ public static partial class MenuScene
         var strip = UiParts.Box(scene, panel, "Footer", new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(0, FooterHeight));
         strip.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 1);
         strip.AddComponent<Image>(i => { i.Color = ShadeColor.WithAlpha(0.55f); i.RaycastTarget = false; });
-        var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -BannerBand), new Vector2(1500, 40));
+        // Two lines tall: grown with the interface scale a long hint wraps rather than reach the version.
+        var keys = UiParts.Box(scene, panel, "Keys", new Vector2(0, 1), new Vector2(0, 1), new Vector2(50, -BannerBand), new Vector2(1500, 52));
         UiParts.Text(keys, hint, 22, TextAnchor.MiddleLeft, UiParts.Muted);
         var version = UiParts.Box(scene, panel, "Version", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-50, -BannerBand), new Vector2(200, 40));
         UiParts.Text(version, GameVersion.Label, 22, TextAnchor.MiddleRight, UiParts.Muted);
+        panel.Parent!.GetComponent<MenuGrowth>()!.Footer(strip.GetComponent<RectLayout>()!, keys.GetComponent<RectLayout>()!, version.GetComponent<RectLayout>()!);
     }
 
     private static readonly Lazy<string> PrivacyText = new(() =>

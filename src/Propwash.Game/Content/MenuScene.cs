@@ -12,7 +12,8 @@ namespace Propwash.Game.Content;
 /// and one canvas with every screen of <see cref="MenuManager"/>. At the start only the loading screen and the
 /// first plane are up; every level button is locked until the menu opens the unlocked ones. Laid out for
 /// 1920×1080 and scaled with the window and the interface scale, held to that layout and centred where the canvas
-/// has more room (<see cref="CentredFrame"/>).
+/// has more room (<see cref="CentredFrame"/>); above 100 % its cards, small print and dialogs grow on it
+/// (<see cref="LevelGrid"/>, <see cref="MenuGrowth"/>).
 /// </summary>
 public static partial class MenuScene
 {
@@ -24,7 +25,10 @@ public static partial class MenuScene
 
         var canvasObject = UiParts.NewCanvas(scene, "MenuCanvas", 0);
         // The menu's screens run edge to edge on 1920×1080: they grow no larger than the window holds that layout.
-        canvasObject.AddComponent<InterfaceScale>(s => s.LeastRoom = InterfaceScale.Design);
+        var scale = canvasObject.AddComponent<InterfaceScale>(s => s.LeastRoom = InterfaceScale.Design);
+        // Above 100 % its small print, mission cards and dialogs grow on that layout instead.
+        var growth = canvasObject.AddComponent<MenuGrowth>();
+        var grid = canvasObject.AddComponent<LevelGrid>();
         var menu = canvasObject.AddComponent<MenuManager>();
         canvasObject.GetComponent<Canvas>()!.Back += menu.Back;
         canvasObject.AddComponent<MenuBindings>(b => b.menu = menu);
@@ -41,6 +45,8 @@ public static partial class MenuScene
         BuildConsent(scene, canvasObject, menu);
         BuildLoading(scene, canvasObject, menu);
         // Below 100 % the canvas has more room than the layout: it keeps to the middle.
-        canvasObject.GetComponent<InterfaceScale>()!.Arrange(canvasObject.AddComponent<CentredFrame>());
+        scale.Arrange(canvasObject.AddComponent<CentredFrame>());
+        scale.Arrange(grid);
+        scale.Arrange(growth);
     }
 }

@@ -39,6 +39,10 @@ public sealed class InterfaceScale : Component
     /// <summary>The scale the canvas was last laid out for (the setting, or less where <see cref="LeastRoom"/> holds it).</summary>
     public float Applied { get; private set; } = 1;
 
+    /// <summary>How much further than <see cref="Applied"/> the setting asks (1 where the canvas took it all): what the
+    /// parts of a canvas held by <see cref="LeastRoom"/> grow by, each as far as its room allows.</summary>
+    public float Growth => settings is null ? 1 : MathF.Max(1, settings.InterfaceScale / Applied);
+
     /// <summary>Window pixels per canvas unit at the last fit: what the HUD is painted at, so it grows in step.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 

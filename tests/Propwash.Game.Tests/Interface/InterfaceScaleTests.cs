@@ -94,14 +94,38 @@ public class InterfaceScaleTests
         var problems = new List<string>();
         var all = new (string Name, SceneObject Screen)[]
         {
-            ("main menu", menu.mainMenuPanel!), ("levels", menu.levelSelectionPanel!), ("controls", menu.controlsPanel!), ("keys", menu.bindingsPanel!),
+            ("main menu", menu.mainMenuPanel!), ("hangar", menu.hangarPanel!), ("loading", menu.loadingPanel!),
+            ("not enough cash", menu.notEnoughCashPanel!), ("exit", menu.exitPanel!), ("privacy", menu.privacyPanel!),
+            ("consent", menu.consentPanel!), ("controls", menu.controlsPanel!), ("keys", menu.bindingsPanel!),
         };
         foreach (var screen in all) screen.Screen.SetActive(false);
+        menu.levelSelectionPanel!.SetActive(false);
         foreach (var (name, screen) in all)
         {
             screen.SetActive(true);
             Check(world, canvases, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
             screen.SetActive(false);
+        }
+
+        // The mission cards, every one open: with each selected in turn, it and every card in the grid's view fit;
+        // cards scrolled out of the view are under its bands.
+        menu.levelSelectionPanel.SetActive(true);
+        var grid = world.Scene.FindFirst<Game.Menu.LevelGrid>()!;
+        foreach (var card in menu.levelButtons) card.GetComponent<Button>()!.Interactable = true;
+        foreach (var card in menu.levelButtons)
+        {
+            world.Runtime.Ui.Select(card.GetComponent<Button>());
+            canvases[0].GetComponent<InterfaceScale>()!.Apply();
+            string what = $"levels with {card.Name} selected at {scale:P0} in {w}x{h}";
+            world.Runtime.Ui.Compose(w, h);
+            var canvas = canvases[0];
+            float top = grid.ViewTop * canvas.ScaleFactor - 1, bottom = grid.ViewBottom * canvas.ScaleFactor + 1;
+            var box = card.GetComponent<RectLayout>()!.Area.ScreenBounds;
+            if (box.Y < top || box.YMax > bottom) problems.Add($"{what}: the card at {box} is not in the view {top}..{bottom}");
+            var hidden = menu.levelButtons.Where(c => c.GetComponent<RectLayout>()!.Area.ScreenBounds is var b && (b.Y < top || b.YMax > bottom)).ToHashSet();
+            foreach (var o in hidden) o.SetActive(false);
+            Check(world, canvases, what, w, h, problems);
+            foreach (var o in hidden) o.SetActive(true);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
