@@ -24,7 +24,7 @@ internal static partial class NativeHeap
         });
     }
 
-    /// <summary>Gives the free pages inside the heap back to the system: after a scene is built, when start-up's working memory is freed.</summary>
+    /// <summary>Gives the free pages inside the heap back to the system: once start-up's working memory is freed, and now and then after.</summary>
     public static void GiveBack()
     {
         if (OperatingSystem.IsLinux()) Call(() => malloc_trim(0));

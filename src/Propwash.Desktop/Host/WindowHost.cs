@@ -21,6 +21,9 @@ internal sealed class WindowHost
     private const int DefaultHeight = 720;
     private const float ShakeMetres = 0.35f;
 
+    /// <summary>How often the C heap gives back its free pages: ten seconds at 60 fps (a trim takes under a millisecond).</summary>
+    private const int TrimEveryFrames = 600;
+
     /// <summary>Frames a <c>--screenshot</c> run draws when no <c>--frames</c> is given.</summary>
     private const int DefaultScreenshotFrames = 300;
 
@@ -108,6 +111,8 @@ internal sealed class WindowHost
             if (input.WasPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.InDataFolder(runtime.DataFolder), freshName: true);
             Raylib.EndDrawing();
             timer.EndFrame();
+            // What the GL frees in flight lies scattered among what it keeps: given back now and then, about 5 MB over a mission.
+            if (frame % TrimEveryFrames == TrimEveryFrames - 1) NativeHeap.GiveBack();
             if (frame == 0)
             {
                 // Start-up leaves its working memory behind (the ground's builders, the sound synthesis, the first
