@@ -26,10 +26,12 @@ public static partial class MenuScene
         menu.planeNameLabel = UiParts.Text(scene, card, "Name", "", 40, 64, 580, 90, 72, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
         menu.planeSummaryLabel = UiParts.Text(scene, card, "Summary", "", 40, 156, 580, 70, 25, TextAnchor.UpperLeft, UiParts.Muted);
 
-        menu.stat1Bar = StatBar(scene, card, "SPEED", 0);
-        menu.stat2Bar = StatBar(scene, card, "AGILITY", 1);
-        menu.stat3Bar = StatBar(scene, card, "FIREPOWER", 2);
-        menu.stat4Bar = StatBar(scene, card, "ARMOUR", 3);
+        var layout = canvas.GetComponent<HangarCardLayout>()!;
+        layout.card = card.GetComponent<RectLayout>();
+        menu.stat1Bar = StatBar(scene, card, "SPEED", 0, layout);
+        menu.stat2Bar = StatBar(scene, card, "AGILITY", 1, layout);
+        menu.stat3Bar = StatBar(scene, card, "FIREPOWER", 2, layout);
+        menu.stat4Bar = StatBar(scene, card, "ARMOUR", 3, layout);
 
         var tag = UiParts.Box(scene, card, "PriceTag", 40, 545, 580, 80);
         UiParts.Text(scene, tag, "PriceName", "PRICE", 0, 0, 200, 80, 28, color: UiParts.Muted, bold: true);
@@ -45,19 +47,23 @@ public static partial class MenuScene
         // Above the button, where a plane not owned shows its price.
         UiParts.Text(scene, fly.SceneObject, "Owned", "IN YOUR HANGAR", 0, -115, 580, 80, 28, TextAnchor.MiddleLeft, UiParts.Muted, bold: true);
         menu.flyButton = fly.SceneObject;
+        layout.below.AddRange([tag.GetComponent<RectLayout>()!, buy.SceneObject.GetComponent<RectLayout>()!, fly.SceneObject.GetComponent<RectLayout>()!]);
 
-        ArrowButton(scene, screen, "Previous", -330, true).Click += menu.OnLeft;
+        var previous = ArrowButton(scene, screen, "Previous", -330, true);
+        previous.Click += menu.OnLeft;
+        layout.leftArrow = previous.SceneObject.GetComponent<RectLayout>();
         ArrowButton(scene, screen, "Next", 330, false).Click += menu.OnRight;
 
         Footer(scene, screen, HangarHint);
     }
 
     /// <summary>A labelled bar: the label above a track whose fill is returned.</summary>
-    private static Image StatBar(Scene scene, SceneObject card, string label, int row)
+    private static Image StatBar(Scene scene, SceneObject card, string label, int row, HangarCardLayout layout)
     {
         float y = 250 + row * 74;
-        UiParts.Text(scene, card, label, label, 40, y, 580, 34, 24, color: UiParts.Ink, bold: true);
+        var name = UiParts.Text(scene, card, label, label, 40, y, 580, 34, 24, color: UiParts.Ink, bold: true);
         var track = UiParts.Box(scene, card, label + " track", 40, y + 38, 580, 18);
+        layout.stats.Add((name.GetComponent<RectLayout>()!, track.GetComponent<RectLayout>()!));
         UiParts.Fill(track, MenuParts.TrackColor);
         var fill = UiParts.Fill(UiParts.Box(scene, track, "Fill", 0, 0, 580, 18), BarColor);
         fill.Fill = FillMethod.Horizontal;

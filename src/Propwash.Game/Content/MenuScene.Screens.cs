@@ -189,7 +189,7 @@ public static partial class MenuScene
     {
         var band = UiParts.Box(scene, cards, name, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         band.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 0);
-        return band.AddComponent<Image>(i => i.Color = ShadeColor.WithAlpha(0.97f));
+        return band.AddComponent<Image>(i => i.Color = ShadeColor.WithAlpha(1));
     }
 
     /// <summary>A screen covering the whole canvas, hidden until the menu shows it.</summary>

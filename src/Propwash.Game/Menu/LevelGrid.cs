@@ -24,6 +24,10 @@ public sealed class LevelGrid : Component, ICanvasFit
     private InterfaceScale? scale;
     private float scroll, rowStep;
 
+    /// <summary>Whether the view keeps to the selected card: until the wheel scrolls, and again once the selection moves.</summary>
+    private bool following = true;
+    private int lastSelected = -1;
+
     /// <summary>Units of the canvas, from its top, between which the rows are shown at the last fit.</summary>
     public float ViewTop { get; private set; }
     public float ViewBottom { get; private set; }
@@ -32,7 +36,9 @@ public sealed class LevelGrid : Component, ICanvasFit
 
     protected override void OnFrame()
     {
-        if (Input.MouseWheel != 0 && rowStep > 0) scroll -= MathF.Sign(Input.MouseWheel) * rowStep;
+        if (Input.MouseWheel == 0 || rowStep <= 0) return;
+        scroll -= MathF.Sign(Input.MouseWheel) * rowStep;
+        following = false;
     }
 
     public void Fit(Vector2 canvasSize)
@@ -56,7 +62,9 @@ public sealed class LevelGrid : Component, ICanvasFit
         if (Runtime.Ui.Selected is { } s)
             for (int i = 0; i < cards.Count; i++)
                 if (cards[i].SceneObject == s.SceneObject) selected = i;
-        if (selected >= 0)
+        if (selected != lastSelected) following = true;
+        lastSelected = selected;
+        if (following && selected >= 0)
         {
             float y = selected / columns * rowStep;
             if (y < scroll) scroll = y;

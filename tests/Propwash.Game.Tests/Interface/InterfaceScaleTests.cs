@@ -104,6 +104,7 @@ public class InterfaceScaleTests
         {
             screen.SetActive(true);
             Check(world, canvases, $"{name} at {scale:P0} in {w}x{h}", w, h, problems);
+            ClearOfTheFooter(screen, $"{name} at {scale:P0} in {w}x{h}", problems);
             screen.SetActive(false);
         }
 
@@ -125,9 +126,22 @@ public class InterfaceScaleTests
             var hidden = menu.levelButtons.Where(c => c.GetComponent<RectLayout>()!.Area.ScreenBounds is var b && (b.Y < top || b.YMax > bottom)).ToHashSet();
             foreach (var o in hidden) o.SetActive(false);
             Check(world, canvases, what, w, h, problems);
+            ClearOfTheFooter(menu.levelSelectionPanel, what, problems);
             foreach (var o in hidden) o.SetActive(true);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>No control or label of a screen but the footer's own texts lies on the footer's strip.</summary>
+    private static void ClearOfTheFooter(SceneObject screen, string what, List<string> problems)
+    {
+        if (screen.Find("Footer") is not { } footer) return;
+        var strip = footer.GetComponent<RectLayout>()!.Area.ScreenBounds;
+        var members = new List<(string Name, Rect Ink)>();
+        Controls(screen, members);
+        foreach (var (name, ink) in members)
+            if (!name.EndsWith("/Keys", StringComparison.Ordinal) && !name.EndsWith("/Version", StringComparison.Ordinal) && ink.YMax > strip.Y + 1)
+                problems.Add($"{what}: {name} reaches the footer at {strip.Y}");
     }
 
     [Fact]
