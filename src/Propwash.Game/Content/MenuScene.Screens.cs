@@ -178,9 +178,15 @@ public static partial class MenuScene
         var spinner = UiParts.Box(scene, panel, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(120, 120));
         spinner.AddComponent<Image>(i => { i.Texture = MenuTextures.SpinnerArc; i.Color = UiParts.Gold; });
         spinner.AddComponent<JustRotate>(r => r.speed = -300f);
-        UiParts.Text(scene, panel, "Loading", "LOADING", 0, 690, 1920, 50, 32, TextAnchor.MiddleCenter, UiParts.Muted, bold: true);
+        // Placed by their middles, so they grow about them with the interface scale.
+        var growth = canvas.GetComponent<MenuGrowth>()!;
+        var loading = UiParts.Box(scene, panel, "Loading", Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(960, 715), new Vector2(1200, 50));
+        UiParts.Text(loading, "LOADING", 32, TextAnchor.MiddleCenter, UiParts.Muted, bold: true);
+        growth.Grow(loading.GetComponent<RectLayout>()!);
         string tip = LoadingTips[scene.Runtime.Random.Range(0, LoadingTips.Length)];
-        UiParts.Text(scene, panel, "Tip", tip, 360, 880, 1200, 90, 28, TextAnchor.MiddleCenter, UiParts.Muted);
+        var tipBox = UiParts.Box(scene, panel, "Tip", Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(960, 925), new Vector2(1200, 90));
+        UiParts.Text(tipBox, tip, 28, TextAnchor.MiddleCenter, UiParts.Muted);
+        growth.Grow(tipBox.GetComponent<RectLayout>()!);
         panel.SetActive(true);
     }
 

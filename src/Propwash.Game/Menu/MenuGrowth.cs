@@ -12,7 +12,7 @@ namespace Propwash.Game.Menu;
 /// grows about the window's centre as far as the window holds it with <see cref="InterfaceScale.Margin"/> round it.
 /// Controls placed from the bottom left of the 1920×1080 layout (the hangar's arrows) grow too, keep their share of
 /// the width where the canvas is wider (beside the plane, which the camera keeps at its share of the window), and
-/// stay above the grown footer.
+/// stay above the grown footer. The loading screen's texts grow about their middles.
 /// </summary>
 public sealed class MenuGrowth : Component, ICanvasFit
 {
@@ -21,6 +21,7 @@ public sealed class MenuGrowth : Component, ICanvasFit
     private readonly List<(RectLayout Strip, RectLayout Keys, RectLayout Version)> footers = new(4);
     private readonly List<RectLayout> dialogs = new(8);
     private readonly List<(RectLayout Control, Vector2 Home)> aboveFooter = new(4);
+    private readonly List<RectLayout> growing = new(2);
     private InterfaceScale? scale;
 
     public void Footer(RectLayout strip, RectLayout keys, RectLayout version) => footers.Add((strip, keys, version));
@@ -28,6 +29,9 @@ public sealed class MenuGrowth : Component, ICanvasFit
     public void Dialog(RectLayout panel) => dialogs.Add(panel);
 
     public void AboveFooter(RectLayout control) => aboveFooter.Add((control, control.AnchoredPosition));
+
+    /// <summary>An element placed by its middle that grows about it (the loading screen's texts), no wider than the canvas.</summary>
+    public void Grow(RectLayout element) => growing.Add(element);
 
     public void Fit(Vector2 canvasSize)
     {
@@ -47,6 +51,11 @@ public sealed class MenuGrowth : Component, ICanvasFit
             var (control, home) = aboveFooter[i];
             control.AnchoredPosition = new Vector2(home.X * across, home.Y - LevelGrid.FooterHeight * (g - 1));
             control.Transform.LocalScale = new Vector3(g, g, 1);
+        }
+        for (int i = 0; i < growing.Count; i++)
+        {
+            float k = MathF.Min(g, (canvasSize.X - 2 * InterfaceScale.Margin) / growing[i].SizeDelta.X);
+            growing[i].Transform.LocalScale = new Vector3(k, k, 1);
         }
         for (int i = 0; i < dialogs.Count; i++)
         {
