@@ -152,7 +152,12 @@ internal sealed class FontSet
         return list.ToArray();
     }
 
-    /// <summary>One face at one size, its glyphs packed into an atlas image in memory (the window library's own rasteriser and packing).</summary>
+    /// <summary>
+    /// One face at one size, its glyphs packed into an atlas in memory (the window library's own rasteriser and packing).
+    /// Until it goes to the GPU only the atlas's coverage is kept, one byte a pixel with its smaller copies: the
+    /// window library's atlas is grey-and-alpha with the grey all white, and the glyphs' own images are not needed
+    /// once packed, so a face nothing draws holds half the memory it would.
+    /// </summary>
     internal sealed unsafe class Rasterised
     {
         /// <summary>Space round each glyph in the atlas, as the window library leaves it when it loads a face itself.</summary>
@@ -161,15 +166,15 @@ internal sealed class FontSet
         private readonly int size, count;
         private readonly GlyphInfo* glyphs;
         private readonly Rectangle* recs;
-        private Image atlas;
+        private Image coverage;
 
-        private Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+        private Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image coverage)
         {
             this.size = size;
             this.count = count;
             this.glyphs = glyphs;
             this.recs = recs;
-            this.atlas = atlas;
+            this.coverage = coverage;
         }
 
         public static Rasterised? Make(byte[] file, int size, int[] codepoints)
@@ -181,10 +186,46 @@ internal sealed class FontSet
                 if (glyphs is null) return null;
                 Rectangle* recs;
                 var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+                for (int i = 0; i < codepoints.Length; i++)
+                {
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = default;
+                }
+                var coverage = Coverage(atlas);
+                Raylib.UnloadImage(atlas);
                 // Text is drawn scaled down with filtering: the smaller copies are made here rather than by the GL at upload.
-                Raylib.ImageMipmaps(ref atlas);
-                return new Rasterised(size, codepoints.Length, glyphs, recs, atlas);
+                Raylib.ImageMipmaps(ref coverage);
+                return new Rasterised(size, codepoints.Length, glyphs, recs, coverage);
             }
+        }
+
+        /// <summary>The alpha of a grey-and-alpha image as a one-byte-a-pixel image of the window library's own memory.</summary>
+        private static Image Coverage(Image greyAlpha)
+        {
+            int pixels = greyAlpha.Width * greyAlpha.Height;
+            var alpha = (byte*)Raylib.MemAlloc((uint)pixels);
+            var from = (byte*)greyAlpha.Data;
+            for (int i = 0; i < pixels; i++) alpha[i] = from[i * 2 + 1];
+            return new Image { Data = alpha, Width = greyAlpha.Width, Height = greyAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        }
+
+        /// <summary>
+        /// The atlas as the GPU takes it: grey-and-alpha, white, the coverage as alpha, with every smaller copy. The
+        /// caller unloads it.
+        /// </summary>
+        internal Image GreyAlphaAtlas()
+        {
+            int bytes = 0;
+            for (int level = 0, w = coverage.Width, h = coverage.Height; level < coverage.Mipmaps; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+                bytes += w * h;
+            var to = (byte*)Raylib.MemAlloc((uint)bytes * 2);
+            var from = (byte*)coverage.Data;
+            for (int i = 0; i < bytes; i++)
+            {
+                to[i * 2] = 255;
+                to[i * 2 + 1] = from[i];
+            }
+            return coverage with { Data = to, Format = PixelFormat.UncompressedGrayAlpha };
         }
 
         /// <summary>One line's width in pixels at <paramref name="pixelSize"/>, from the glyphs alone (no GPU).</summary>
@@ -194,16 +235,18 @@ internal sealed class FontSet
             return Raylib.MeasureTextEx(font, text, pixelSize, 0).X;
         }
 
-        /// <summary>The font with its atlas and the atlas's smaller copies on the GPU; the atlas image is freed. Once only.</summary>
+        /// <summary>The font with its atlas and the atlas's smaller copies on the GPU; the atlas in memory is freed. Once only.</summary>
         public Font Upload()
         {
+            var atlas = GreyAlphaAtlas();
             var font = new Font
             {
                 BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs,
                 Texture = Raylib.LoadTextureFromImage(atlas),
             };
             Raylib.UnloadImage(atlas);
-            atlas = default;
+            Raylib.UnloadImage(coverage);
+            coverage = default;
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             return font;
         }
