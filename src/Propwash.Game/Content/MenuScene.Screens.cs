@@ -33,31 +33,36 @@ public static partial class MenuScene
     {
         var panel = Screen(scene, canvas, "MainMenu");
         menu.mainMenuPanel = panel;
-        Sidebar(scene, panel, 820);
+        var sidebar = Sidebar(scene, panel, 820);
 
-        UiParts.Text(scene, panel, "Title", SplashScene.Title, 110, 90, 1000, 150, 112, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
-        UiParts.Text(scene, panel, "Strapline", SplashScene.Strapline, 116, 236, 1000, 50, 34, TextAnchor.MiddleLeft, UiParts.Gold);
+        // One column from (110, 90), so it grows as one with the interface scale (see MainMenuColumn).
+        var column = UiParts.Box(scene, panel, "Column", 110, 90, 1000, 780);
+        var fit = canvas.GetComponent<MainMenuColumn>()!;
+        fit.column = column.GetComponent<RectLayout>();
+        fit.sidebar = sidebar;
+        UiParts.Text(scene, column, "Title", SplashScene.Title, 0, 0, 1000, 150, 112, TextAnchor.MiddleLeft, UiParts.Ink, bold: true);
+        UiParts.Text(scene, column, "Strapline", SplashScene.Strapline, 6, 146, 1000, 50, 34, TextAnchor.MiddleLeft, UiParts.Gold);
 
-        MenuParts.NewButton(scene, panel, "Play", "PLAY", 110, 340, 600, 120, Look.Main, 56).Click += menu.PlayBtn;
+        MenuParts.NewButton(scene, column, "Play", "PLAY", 0, 250, 600, 120, Look.Main, 56).Click += menu.PlayBtn;
 
-        UiParts.Text(scene, panel, "FreeCashHeader", "FREE CASH  ·  watch a short advertisement", 110, 490, 600, 40, 26, color: UiParts.Muted, bold: true);
-        menu.rewardButtons.Add(RewardButton(scene, panel, "Reward250", MenuManager.SmallReward, 110, menu.RequestReward250Cash));
-        menu.rewardButtons.Add(RewardButton(scene, panel, "Reward500", MenuManager.LargeReward, 420, menu.RequestReward500Cash));
-        menu.rewardNoticeLabel = UiParts.Text(scene, panel, "RewardNotice", "", 110, 652, 700, 30, 22, color: UiParts.Gold);
+        UiParts.Text(scene, column, "FreeCashHeader", "FREE CASH  ·  watch a short advertisement", 0, 400, 600, 40, 26, color: UiParts.Muted, bold: true);
+        menu.rewardButtons.Add(RewardButton(scene, column, "Reward250", MenuManager.SmallReward, 0, 450, menu.RequestReward250Cash));
+        menu.rewardButtons.Add(RewardButton(scene, column, "Reward500", MenuManager.LargeReward, 310, 450, menu.RequestReward500Cash));
+        menu.rewardNoticeLabel = UiParts.Text(scene, column, "RewardNotice", "", 0, 562, 700, 30, 22, color: UiParts.Gold);
 
-        MenuParts.NewButton(scene, panel, "Privacy", "PRIVACY", 110, 680, 190, 80, Look.Quiet, 26).Click += menu.privacyPolicy;
-        MenuParts.NewButton(scene, panel, "MoreGames", "MORE GAMES", 315, 680, 190, 80, Look.Quiet, 26).Click += menu.moreGames;
-        MenuParts.NewButton(scene, panel, "RateUs", "RATE US", 520, 680, 190, 80, Look.Quiet, 26).Click += menu.RateUs;
-        MenuParts.NewButton(scene, panel, "Controls", "CONTROLS", 110, 790, 290, 80, Look.Quiet, 30).Click += menu.ControlsOpen;
-        MenuParts.NewButton(scene, panel, "Exit", "EXIT", 420, 790, 290, 80, Look.Quiet, 30).Click += menu.ExitOpen;
+        MenuParts.NewButton(scene, column, "Privacy", "PRIVACY", 0, 590, 190, 80, Look.Quiet, 26).Click += menu.privacyPolicy;
+        MenuParts.NewButton(scene, column, "MoreGames", "MORE GAMES", 205, 590, 190, 80, Look.Quiet, 26).Click += menu.moreGames;
+        MenuParts.NewButton(scene, column, "RateUs", "RATE US", 410, 590, 190, 80, Look.Quiet, 26).Click += menu.RateUs;
+        MenuParts.NewButton(scene, column, "Controls", "CONTROLS", 0, 700, 290, 80, Look.Quiet, 30).Click += menu.ControlsOpen;
+        MenuParts.NewButton(scene, column, "Exit", "EXIT", 310, 700, 290, 80, Look.Quiet, 30).Click += menu.ExitOpen;
 
         menu.cashTexts.Add(MenuParts.CashBadge(scene, panel));
         Footer(scene, panel);
     }
 
-    private static SceneObject RewardButton(Scene scene, SceneObject parent, string name, int amount, float x, Action pressed)
+    private static SceneObject RewardButton(Scene scene, SceneObject parent, string name, int amount, float x, float y, Action pressed)
     {
-        var button = MenuParts.NewButton(scene, parent, name, "+" + amount.ToString(CultureInfo.InvariantCulture), x, 540, 290, 110, Look.Plain, 44);
+        var button = MenuParts.NewButton(scene, parent, name, "+" + amount.ToString(CultureInfo.InvariantCulture), x, y, 290, 110, Look.Plain, 44);
         button.SceneObject.Find("Caption")!.GetComponent<RectLayout>()!.AnchoredPosition += new Vector2(30, 0);
         MenuParts.Icon(scene, button.SceneObject, "Coin", MenuTextures.Coin, 40, 31, 48, 48, Color.White);
         button.Click += pressed;
@@ -207,7 +212,7 @@ public static partial class MenuScene
     }
 
     /// <summary>A dark band down the left of the screen with a gold edge, so the text reads over the picture.</summary>
-    private static void Sidebar(Scene scene, SceneObject panel, float width)
+    private static RectLayout Sidebar(Scene scene, SceneObject panel, float width)
     {
         var band = UiParts.Box(scene, panel, "Sidebar", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(width, 0));
         band.GetComponent<RectLayout>()!.AnchorMax = new Vector2(0, 1);
@@ -215,6 +220,7 @@ public static partial class MenuScene
         var edge = UiParts.Box(scene, band, "Edge", new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(4, 0));
         edge.GetComponent<RectLayout>()!.AnchorMax = new Vector2(1, 1);
         edge.AddComponent<Image>(i => { i.Color = UiParts.Gold.WithAlpha(0.8f); i.RaycastTarget = false; });
+        return band.GetComponent<RectLayout>()!;
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Propwash.Game.Content;
 /// first plane are up; every level button is locked until the menu opens the unlocked ones. Laid out for
 /// 1920×1080 and scaled with the window and the interface scale, held to that layout and centred where the canvas
 /// has more room (<see cref="CentredFrame"/>); above 100 % its cards, small print and dialogs grow on it
-/// (<see cref="LevelGrid"/>, <see cref="HangarCardLayout"/>, <see cref="MenuGrowth"/>).
+/// (<see cref="LevelGrid"/>, <see cref="HangarCardLayout"/>, <see cref="MainMenuColumn"/>, <see cref="MenuGrowth"/>).
 /// </summary>
 public static partial class MenuScene
 {
@@ -30,6 +30,7 @@ public static partial class MenuScene
         var growth = canvasObject.AddComponent<MenuGrowth>();
         var grid = canvasObject.AddComponent<LevelGrid>();
         var hangarCard = canvasObject.AddComponent<HangarCardLayout>();
+        var column = canvasObject.AddComponent<MainMenuColumn>();
         var menu = canvasObject.AddComponent<MenuManager>();
         canvasObject.GetComponent<Canvas>()!.Back += menu.Back;
         canvasObject.AddComponent<MenuBindings>(b => b.menu = menu);
@@ -50,5 +51,6 @@ public static partial class MenuScene
         scale.Arrange(grid);
         scale.Arrange(growth);
         scale.Arrange(hangarCard);
+        scale.Arrange(column);
     }
 }
