@@ -5,17 +5,18 @@ namespace Propwash.Engine.Physics;
 
 /// <summary>
 /// Where the physics library's tree holds anything, coarsely: the cells of a grid that the tree's leaf boxes reach,
-/// and under a grid of columns the top of the ground's patches. Remade from the tree before the projectiles' sweeps,
-/// it lets a sweep through empty sky skip the tree walk: a box that reaches no such cell and stays above the ground
-/// can meet nothing the tree would have found, because the walk only reaches leaves whose boxes it touches. Read by
-/// any number of threads while nothing remakes it.
+/// and under a grid of columns the highest ground. Remade from the tree before the projectiles' sweeps (the columns
+/// only when the ground changed), it lets a sweep through empty sky skip the tree walk: a box that reaches no such
+/// cell and stays above the ground's triangles can meet nothing the tree would have found, because the walk only
+/// reaches leaves whose boxes it touches and a ground patch is met only on its triangles. Read by any number of
+/// threads while nothing remakes it.
 /// </summary>
 internal sealed class OccupiedSpace
 {
-    private const float Cell = 32f;
-    private const float Column = 100f;
+    private const float Cell = 16f;
+    private const float Column = 50f;
     // A leaf reaching more cells than this is kept as a box of its own (a large floor, a wall of scenery).
-    private const int MostCellsMarked = 64;
+    private const int MostCellsMarked = 256;
     // Cell numbers beyond this (about 33 million units out) are not packed into a key: such boxes are walked.
     private const int FarthestCell = 1 << 20;
 
@@ -26,8 +27,10 @@ internal sealed class OccupiedSpace
     private float[] tops = [];
     private float columnsX, columnsZ;
     private int columnsAcross, columnsDeep;
+    private int groundMadeFrom = -1;
 
-    public void Remake(DynamicTree tree)
+    /// <summary>From the tree as it stands; <paramref name="ground"/> changes whenever ground patches come or go.</summary>
+    public void Remake(DynamicTree tree, int ground)
     {
         var nodes = tree.Nodes;
         var proxies = tree.Proxies;
@@ -47,6 +50,13 @@ internal sealed class OccupiedSpace
             }
             else cells += Math.Min(CellsOf(box), MostCellsMarked + 1);
         }
+        if (ground != groundMadeFrom)
+        {
+            groundMadeFrom = ground;
+            ShapeColumns(minX, minZ, maxX, maxZ);
+            for (int i = 0; i < proxies.Count; i++)
+                if (proxies[i] is TerrainPatch patch) RaiseColumns(patch);
+        }
         if (cells * 2 > keys.Length)
         {
             int size = keys.Length;
@@ -55,13 +65,12 @@ internal sealed class OccupiedSpace
             marks = new int[size];
             mark = 1;
         }
-        ShapeColumns(minX, minZ, maxX, maxZ);
 
         for (int i = 0; i < proxies.Count; i++)
         {
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
-            if (proxies[i] is TerrainPatch) RaiseColumns(box);
-            else if (CellsOf(box) > MostCellsMarked) large.Add(box);
+            if (proxies[i] is TerrainPatch) continue;
+            if (CellsOf(box) > MostCellsMarked) large.Add(box);
             else MarkCells(box);
         }
     }
@@ -106,10 +115,18 @@ internal sealed class OccupiedSpace
         Array.Fill(tops, float.MinValue);
     }
 
+    private void RaiseColumns(TerrainPatch patch)
+    {
+        var (x0, z0, x1, z1) = patch.Cells;
+        for (int z = z0; z < z1; z++)
+        for (int x = x0; x < x1; x++)
+            RaiseColumns(patch.CellBox(x, z));
+    }
+
     private void RaiseColumns(in JBoundingBox box)
     {
-        int x0 = ColumnX(box.Min.X), x1 = Math.Min(ColumnX(box.Max.X), columnsAcross - 1);
-        int z0 = ColumnZ(box.Min.Z), z1 = Math.Min(ColumnZ(box.Max.Z), columnsDeep - 1);
+        int x0 = Math.Max(ColumnX(box.Min.X), 0), x1 = Math.Min(ColumnX(box.Max.X), columnsAcross - 1);
+        int z0 = Math.Max(ColumnZ(box.Min.Z), 0), z1 = Math.Min(ColumnZ(box.Max.Z), columnsDeep - 1);
         for (int x = x0; x <= x1; x++)
         for (int z = z0; z <= z1; z++)
         {

@@ -13,6 +13,9 @@ namespace Propwash.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    // Counts ground patches coming and going, for what is made from them once (the projectiles' occupied space).
+    private int groundChanges;
+
     private void JoinGround(TerrainCollider terrain, JBody body)
     {
         if (terrain.Field is not { } field) return;
@@ -20,6 +23,7 @@ public sealed partial class PhysicsWorld
         var tree = world!.DynamicTree;
         for (int i = 0; i < patches.Length; i++) tree.AddProxy(patches[i], false);
         terrain.Patches = patches;
+        groundChanges++;
     }
 
     private void LeaveGround(TerrainCollider terrain)
@@ -28,6 +32,7 @@ public sealed partial class PhysicsWorld
         var patches = terrain.Patches;
         for (int i = 0; i < patches.Length; i++) tree.RemoveProxy(patches[i]);
         terrain.Patches = [];
+        groundChanges++;
     }
 
     /// <summary>A sweep of <paramref name="c"/> met <paramref name="proxy"/> first: another volume, or the ground.</summary>

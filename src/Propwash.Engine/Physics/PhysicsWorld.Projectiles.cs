@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
             sweepFilters = new SweepFilter[sweepCrew.Width];
             for (int k = 0; k < sweepFilters.Length; k++) sweepFilters[k] = new SweepFilter(this);
         }
-        occupied.Remake(world!.DynamicTree);
+        occupied.Remake(world!.DynamicTree, groundChanges);
         sweepCrew.Run(projectiles.Count);
 
         writingBack = true;

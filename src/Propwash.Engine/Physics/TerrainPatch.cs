@@ -79,6 +79,19 @@ internal sealed class TerrainPatch : IDynamicTreeProxy, IRayCastable, ISweepTest
     private JVector Point(int x, int z) => new(
         field.Origin.X + x * field.CellSize, field.Origin.Y + field[x, z], field.Origin.Z + z * field.CellSize);
 
+    /// <summary>The field cells this patch covers: x from <c>X0</c> to <c>X1</c> - 1, z likewise.</summary>
+    public (int X0, int Z0, int X1, int Z1) Cells => (x0, z0, x1, z1);
+
+    /// <summary>The box of a cell's two triangles.</summary>
+    public JBoundingBox CellBox(int x, int z)
+    {
+        var a = Point(x, z);
+        var b = Point(x + 1, z + 1);
+        float low = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(field[x + 1, z], field[x, z + 1]) + field.Origin.Y);
+        float high = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(field[x + 1, z], field[x, z + 1]) + field.Origin.Y);
+        return new JBoundingBox(new JVector(a.X, low, a.Z), new JVector(b.X, high, b.Z));
+    }
+
     /// <summary>The triangles of this patch whose boxes overlap <paramref name="box"/>.</summary>
     public Cursor Under(in JBoundingBox box) => new(this, box);
 
