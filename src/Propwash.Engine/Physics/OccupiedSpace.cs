@@ -59,8 +59,9 @@ internal sealed class OccupiedSpace
         }
         if (cells * 2 > keys.Length)
         {
+            // Room for four times as many, so that a fight growing does not make it grow again and again.
             int size = keys.Length;
-            while (cells * 2 > size) size *= 2;
+            while (cells * 8 > size) size *= 2;
             keys = new long[size];
             marks = new int[size];
             mark = 1;
