@@ -2,6 +2,7 @@ using Propwash.Engine.Core;
 using Propwash.Engine.Devices;
 using Propwash.Engine.Hosting;
 using Propwash.Game.Content;
+using Propwash.Game.Missions;
 
 namespace Propwash.Game.Tests;
 
@@ -41,6 +42,14 @@ internal sealed class TestWorld : IDisposable, IDeviceBackend
     {
         Playgrounds.RegisterAll(Runtime);
         Runtime.Scenes.LoadNow(Playgrounds.IndexOf(name));
+    }
+
+    /// <summary>Loads the mission scene on level <paramref name="level"/>, as the menu's choice of that level does.</summary>
+    public void LoadMission(int level)
+    {
+        SavedKeys.CurrentLevel.Write(Runtime.Store, level);
+        GameScenes.RegisterAll(Runtime);
+        Runtime.Scenes.LoadNow(GameScenes.Mission);
     }
 
     public int CountLines(string text) => Lines.Count(l => l == text);

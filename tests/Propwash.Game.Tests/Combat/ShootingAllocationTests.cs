@@ -126,9 +126,7 @@ public class ShootingAllocationTests
     public void A_steady_mission_frame_with_shooting_allocates_nothing()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 10);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(10);
         world.Step();
         var ui = world.Scene.FindFirst<UIController>()!;
         // The briefing comes up once the level is on; take off as the player would.

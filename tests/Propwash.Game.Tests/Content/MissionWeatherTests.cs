@@ -17,9 +17,7 @@ public class MissionWeatherTests
     public void TheLevelSwitchedOnBringsItsSkySunHazeCloudsSeaAndRain(int level, bool rains, bool sunShows)
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, level);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(level);
         world.Step();
 
         var weather = LevelLibrary.LoadAll(LevelLibrary.DefaultFolder, new Propwash.Engine.Diagnostics.Log(false))[level].Level.Weather;

@@ -232,9 +232,7 @@ public class ControlSettingsTests
     public void The_controls_screen_opens_from_the_settings_and_its_switches_store_at_once()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step();
         var ui = world.Scene.FindFirst<UIController>()!;
         ui.OpenObjectivePanel();

@@ -63,9 +63,7 @@ public class LevellingAssistTests
     public void TheSettingsRowSwitchesThePlanesAssistAndReadsItAgainWhenTheKeyChangedIt()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step(2);
         var ui = world.Scene.FindFirst<UIController>()!;
         var controller = world.Scene.FindFirst<PlayerController>()!;

@@ -15,9 +15,7 @@ public class MissionFlightTests
     public void In_a_mission_the_rig_chases_the_players_plane_and_the_camera_key_reaches_its_cockpit()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step();
 
         var plane = world.Scene.FindFirst<UIController>()!.playerPlane!;
@@ -41,9 +39,7 @@ public class MissionFlightTests
     public void No_picture_is_taken_before_the_rig_sits_behind_the_players_plane()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 3);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(3);
         Assert.Null(Camera.FindMain(world.Scene));
 
         world.Runner.FrameSeconds = 0.001f;

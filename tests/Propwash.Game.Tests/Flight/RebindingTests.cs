@@ -85,9 +85,7 @@ public class RebindingTests
         using var world = new TestWorld();
         var pressed = new List<Key>();
         world.Runner.BeforeFrame = input => { foreach (var k in Enum.GetValues<Key>()) input.FeedKey(k, pressed.Contains(k)); };
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step();
         var ui = world.Scene.FindFirst<UIController>()!;
         ui.OpenObjectivePanel();

@@ -13,9 +13,7 @@ public class HudLookTests
     public void The_colour_safe_palette_and_the_hud_scale_reach_the_radar_markers_and_health_in_flight()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step(2);
         var ui = world.Scene.FindFirst<UIController>()!;
         var plane = ui.playerPlane!;
@@ -44,9 +42,7 @@ public class HudLookTests
     public void Health_reads_by_shape_notched_into_tenths_with_the_lost_part_striped_in_either_palette()
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         ControlSettings.For(world.Runtime).ColourSafe = true;
         world.Step(2);
         var ui = world.Scene.FindFirst<UIController>()!;
