@@ -80,8 +80,7 @@ public sealed class Transform
         set
         {
             if (!Accept(value)) return;
-            var p = Parent;
-            localPosition = p is null ? value : p.InverseTransformPoint(value);
+            localPosition = LocalFromWorld(value);
             MarkDirty();
         }
     }
@@ -92,9 +91,7 @@ public sealed class Transform
         set
         {
             if (!Accept(value)) return;
-            var p = Parent;
-            var q = Quaternion.Normalize(value);
-            localRotation = p is null ? q : Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * q);
+            localRotation = LocalFromWorld(value);
             MarkDirty();
         }
     }
@@ -132,14 +129,17 @@ public sealed class Transform
     /// </summary>
     internal void SetPoseQuietly(Vector3 position, Quaternion rotation)
     {
-        var p = Parent;
-        if (Accept(position)) localPosition = p is null ? position : p.InverseTransformPoint(position);
-        if (Accept(rotation))
-        {
-            var q = Quaternion.Normalize(rotation);
-            localRotation = p is null ? q : Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * q);
-        }
+        if (Accept(position)) localPosition = LocalFromWorld(position);
+        if (Accept(rotation)) localRotation = LocalFromWorld(rotation);
         localChanged = true;
+    }
+
+    private Vector3 LocalFromWorld(Vector3 position) => Parent is { } p ? p.InverseTransformPoint(position) : position;
+
+    private Quaternion LocalFromWorld(Quaternion rotation)
+    {
+        var q = Quaternion.Normalize(rotation);
+        return Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * q) : q;
     }
 
     /// <summary>A point from this transform's local frame (scale included) to the world.</summary>
