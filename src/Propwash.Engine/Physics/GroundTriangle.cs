@@ -26,10 +26,9 @@ internal readonly struct GroundTriangle : Jitter2.Collision.ISupportMappable
 
     public bool Overlaps(in JBoundingBox box)
     {
-        var min = JVector.Min(A, JVector.Min(B, C));
-        var max = JVector.Max(A, JVector.Max(B, C));
-        return min.X <= box.Max.X && max.X >= box.Min.X && min.Y <= box.Max.Y && max.Y >= box.Min.Y
-               && min.Z <= box.Max.Z && max.Z >= box.Min.Z;
+        var own = Box;
+        return own.Min.X <= box.Max.X && own.Max.X >= box.Min.X && own.Min.Y <= box.Max.Y && own.Max.Y >= box.Min.Y
+               && own.Min.Z <= box.Max.Z && own.Max.Z >= box.Min.Z;
     }
 
     /// <summary>
