@@ -54,10 +54,7 @@ internal sealed class FontSet
     /// <summary>The face to draw <paramref name="pixelSize"/>-pixel text with, uploaded on its first use.</summary>
     public Font For(float pixelSize, bool isBold)
     {
-        int size = Sizes.Length - 1;
-        for (int i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= pixelSize) { size = i; break; }
-        int k = (isBold ? Sizes.Length : 0) + size;
+        int k = FaceIndex(pixelSize, isBold);
         return uploaded[k] ??= faces[k]?.Upload() ?? Raylib.GetFontDefault();
     }
 
@@ -67,11 +64,17 @@ internal sealed class FontSet
     /// </summary>
     public float Measure(string text, float pixelSize, bool isBold)
     {
+        var face = faces[FaceIndex(pixelSize, isBold)];
+        return face is null || text.Length == 0 ? 0 : face.Measure(text, pixelSize);
+    }
+
+    /// <summary>Where in <see cref="faces"/> the face for <paramref name="pixelSize"/>-pixel text is: the smallest size at or above it, else the largest.</summary>
+    private static int FaceIndex(float pixelSize, bool isBold)
+    {
         int size = Sizes.Length - 1;
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= pixelSize) { size = i; break; }
-        var face = faces[(isBold ? Sizes.Length : 0) + size];
-        return face is null || text.Length == 0 ? 0 : face.Measure(text, pixelSize);
+        return (isBold ? Sizes.Length : 0) + size;
     }
 
     /// <summary>
