@@ -86,16 +86,7 @@ public sealed partial class PhysicsWorld
             var body = projectiles[i];
             var v = body.Velocity;
             var w = body.AngularVelocity;
-            if (!body.IsKinematic)
-            {
-                if (!body.VelocityWritten)
-                {
-                    if (body.UseGravity) v += g * dt;
-                    v /= 1f + body.Drag * dt;
-                }
-                if (!body.AngularVelocityWritten) w /= 1f + body.AngularDrag * dt;
-                v += body.PendingForce * (dt / body.Mass);
-            }
+            if (!body.IsKinematic) Accelerate(body, g, dt, ref v, ref w);
             body.PendingForce = Vector3.Zero;
             body.PendingTorque = Vector3.Zero;
             body.VelocityWritten = false;

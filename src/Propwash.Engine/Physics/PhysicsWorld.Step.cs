@@ -45,13 +45,7 @@ public sealed partial class PhysicsWorld
             {
                 var v = body.Velocity;
                 var w = body.AngularVelocity;
-                if (!body.VelocityWritten)
-                {
-                    if (body.UseGravity) v += g * dt;
-                    v /= 1f + body.Drag * dt;
-                }
-                if (!body.AngularVelocityWritten) w /= 1f + body.AngularDrag * dt;
-                v += body.PendingForce * (dt / body.Mass);
+                Accelerate(body, g, dt, ref v, ref w);
                 if (body.PendingTorque != Vector3.Zero) w += AngularResponse(handle, body.PendingTorque) * dt;
                 body.SetSimulatedMotion(v, w);
                 SetMotion(handle, v, w);
@@ -62,6 +56,21 @@ public sealed partial class PhysicsWorld
             body.VelocityWritten = false;
             body.AngularVelocityWritten = false;
         }
+    }
+
+    /// <summary>
+    /// A step of gravity, drag and the pending force on a body's velocities; a velocity written since the last step
+    /// stands as written (no gravity or drag), the force still adds to it.
+    /// </summary>
+    private static void Accelerate(RigidBody body, Vector3 g, float dt, ref Vector3 v, ref Vector3 w)
+    {
+        if (!body.VelocityWritten)
+        {
+            if (body.UseGravity) v += g * dt;
+            v /= 1f + body.Drag * dt;
+        }
+        if (!body.AngularVelocityWritten) w /= 1f + body.AngularDrag * dt;
+        v += body.PendingForce * (dt / body.Mass);
     }
 
     private static void SetMotion(JBody handle, Vector3 v, Vector3 w)
