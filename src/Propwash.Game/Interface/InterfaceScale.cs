@@ -71,8 +71,7 @@ public sealed class InterfaceScale : Component
         float scale = settings!.InterfaceScale;
         if (LeastRoom.X > 0 && LeastRoom.Y > 0)
         {
-            var window = new Vector2(Math.Max(1, Input.ScreenWidth), Math.Max(1, Input.ScreenHeight));
-            var units = window / Canvas.ScaleFor(window, Design, canvas!.MatchWidthOrHeight);
+            var units = Units(Design, canvas!.MatchWidthOrHeight, Input.ScreenWidth, Input.ScreenHeight);
             scale = MathF.Min(scale, MathF.Min(units.X / LeastRoom.X, units.Y / LeastRoom.Y));
         }
         Applied = scale;
@@ -116,9 +115,12 @@ public sealed class InterfaceScale : Component
     }
 
     /// <summary>The canvas's size in its own units in a window of the given pixels, as the UI will lay it out.</summary>
-    public static Vector2 SizeFor(Canvas canvas, int screenWidth, int screenHeight)
+    public static Vector2 SizeFor(Canvas canvas, int screenWidth, int screenHeight) =>
+        Units(canvas.ReferenceResolution, canvas.MatchWidthOrHeight, screenWidth, screenHeight);
+
+    private static Vector2 Units(Vector2 reference, float match, int screenWidth, int screenHeight)
     {
         var window = new Vector2(Math.Max(1, screenWidth), Math.Max(1, screenHeight));
-        return window / Canvas.ScaleFor(window, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+        return window / Canvas.ScaleFor(window, reference, match);
     }
 }
