@@ -5,23 +5,21 @@ namespace Propwash.Desktop.Host;
 /// <summary>
 /// The C library's heap, which the window library and the software GL allocate from. By default glibc gives each
 /// thread that allocates a heap of its own (the GL's fifteen rasteriser threads, the workers that make the ground
-/// and the fonts) and keeps what is freed in each for later, and it raises its threshold for serving big blocks
-/// from the heap instead of the system each time one is freed: about 20 MB of a mission's resident memory was such
-/// free space. Linux with glibc only; elsewhere nothing is changed.
+/// and the fonts) and keeps what is freed in each for later: about 20 MB of a mission's resident memory was such
+/// free space. Big blocks keep glibc's own rule (served by the system until one is freed, then from the heap):
+/// the software GL allocates and frees blocks of several hundred kilobytes every frame, and taking each from the
+/// system again cost the drawing thread a third of its time in page faults. Linux with glibc only; elsewhere
+/// nothing is changed.
 /// </summary>
 internal static partial class NativeHeap
 {
-    private const int ArenaMax = -8, MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
-    /// <summary>One heap for every thread, blocks of 128 kB and more straight from the system and back when freed. Call first thing: threads keep the heap they started with.</summary>
+    /// <summary>One heap for every thread. Call first thing: threads keep the heap they started with.</summary>
     public static void Configure()
     {
         if (!OperatingSystem.IsLinux()) return;
-        Call(() =>
-        {
-            mallopt(ArenaMax, 1);
-            mallopt(MmapThreshold, 128 * 1024);
-        });
+        Call(() => mallopt(ArenaMax, 1));
     }
 
     /// <summary>Gives the free pages inside the heap back to the system: once start-up's working memory is freed, and now and then after.</summary>
