@@ -7,7 +7,7 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// Particles as camera-facing squares with a soft round sprite, emitters farthest first, through the plain batch
-/// inside the 3D pass (depth tested, not written).
+/// inside the 3D pass (depth tested, not written; see <see cref="SeeThroughBatch"/>).
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
@@ -26,6 +26,7 @@ internal sealed class ParticleRenderer : IDisposable
         var up = GlSpace.Direction(view.Up);
         Rlgl.SetTexture(sprite.Id);
         Rlgl.Begin(DrawMode.Quads);
+        SeeThroughBatch.Adds(emitter.Additive);
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];

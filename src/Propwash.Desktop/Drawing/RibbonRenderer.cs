@@ -5,7 +5,7 @@ using EngineColor = Propwash.Engine.Rendering.Color;
 
 namespace Propwash.Desktop.Drawing;
 
-/// <summary>Trails and lines as camera-facing strips through the plain batch inside the 3D pass.</summary>
+/// <summary>Trails and lines as camera-facing strips through the plain batch inside the 3D pass (see <see cref="SeeThroughBatch"/>).</summary>
 internal sealed class RibbonRenderer
 {
     public void Draw(TrailRenderer trail, RenderSettings render, in View view)
@@ -15,7 +15,7 @@ internal sealed class RibbonRenderer
         // From the head (the object now, age 0) back to the oldest point.
         var previous = trail.Transform.Position;
         float previousAge = 0;
-        Begin();
+        Begin(trail.Additive);
         for (int i = n - 1; i >= 0; i--)
         {
             var point = trail.GetPoint(i);
@@ -31,15 +31,16 @@ internal sealed class RibbonRenderer
 
     public void Draw(LineRenderer line, RenderSettings render, in View view)
     {
-        Begin();
+        Begin(line.Additive);
         Segment(line.WorldStart, line.WorldEnd, line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, line.Additive, render, view);
         Rlgl.End();
     }
 
-    private static void Begin()
+    private static void Begin(bool additive)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
+        SeeThroughBatch.Adds(additive);
     }
 
     private static void Segment(Vector3 a, Vector3 b, float widthA, float widthB, EngineColor colorA, EngineColor colorB,

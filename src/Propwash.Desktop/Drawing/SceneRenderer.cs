@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly RibbonRenderer ribbons = new();
     private readonly RainRenderer rain = new();
+    private readonly SeeThroughBatch batch = new();
     private readonly List<MeshRenderer> renderers = new(256);
     private readonly List<ParticleEmitter> emitters = new(64);
     private readonly List<TrailRenderer> trails = new(64);
@@ -46,7 +47,7 @@ internal sealed class SceneRenderer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersCompiled => plain.IsValid && textured.IsValid && glossy.IsValid;
+    public bool ShadersCompiled => plain.IsValid && textured.IsValid && glossy.IsValid && batch.IsValid;
 
     /// <summary>Draws one picture; returns the camera used (null: no camera, the sky colour only).</summary>
     public Camera? Draw(Runtime runtime, int width, int height, Vector3 shake)
@@ -98,8 +99,9 @@ internal sealed class SceneRenderer : IDisposable
         seeThrough.Sort(DrawItem.FarthestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        batch.Begin();
         for (int i = 0; i < seeThrough.Count; i++) DrawSeeThrough(seeThrough[i], render, view);
-        Raylib.EndBlendMode();
+        batch.End();
         rain.Draw(render, view, (float)runtime.Time.GameTime);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -127,33 +129,26 @@ internal sealed class SceneRenderer : IDisposable
         switch (item.Source)
         {
             case MeshRenderer r:
-                Blend(r.Material.Additive);
+                SeeThroughBatch.Flush();
+                Raylib.BeginBlendMode(r.Material.Additive ? BlendMode.Additive : BlendMode.Alpha);
                 // See-through meshes are closed shapes (clouds, rings): their far side, behind a surface that lets
                 // little through, is not worth its pixels. Additive glows need both sides to shine as bright.
                 if (!r.Material.Additive) Rlgl.EnableBackfaceCulling();
                 DrawMesh(item, view, render.FogEnd);
                 Rlgl.DisableBackfaceCulling();
+                SeeThroughBatch.Resume();
                 break;
             case ParticleEmitter e:
-                Blend(e.Additive);
                 particles.Draw(e, render, view);
                 Triangles.Add("Particles", 2 * e.ParticleCount);
                 break;
             case TrailRenderer t:
-                Blend(t.Additive);
                 ribbons.Draw(t, render, view);
                 break;
             case LineRenderer l:
-                Blend(l.Additive);
                 ribbons.Draw(l, render, view);
                 break;
         }
-    }
-
-    private static void Blend(bool additive)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
     }
 
     private static bool Visible(MeshRenderer r, in View view, float fogEnd, out float distance)
@@ -204,5 +199,6 @@ internal sealed class SceneRenderer : IDisposable
         glossy.Dispose();
         sky.Dispose();
         particles.Dispose();
+        batch.Dispose();
     }
 }

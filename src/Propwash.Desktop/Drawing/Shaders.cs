@@ -231,4 +231,42 @@ internal static class Shaders
             finalColor = vec4(sunColor * pow(s, 400.0) * 0.6 + vec3(1.0, 0.98, 0.9) * disc, 1.0);
         }
         """;
+
+    /// <summary>
+    /// The plain batch in the see-through pass (billboards, ribbons): corners carry straight colours and, in their
+    /// normal's x, 1 where they add light; each pixel leaves its colour premultiplied by its alpha, with no alpha where
+    /// it adds light, for one premultiplied blend mode that covers and adds alike.
+    /// </summary>
+    public const string BlendVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out float fragAdds;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragAdds = vertexNormal.x;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string BlendFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        flat in float fragAdds;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(c.rgb * c.a, fragAdds > 0.5 ? 0.0 : c.a);
+        }
+        """;
 }
