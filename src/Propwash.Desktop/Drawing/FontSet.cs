@@ -15,13 +15,14 @@ internal sealed class FontSet
 
     /// <summary>Every size of the regular face, then every size of the bold one; null where the file is missing.</summary>
     private readonly Rasterised?[] faces;
-    private readonly Font?[] uploaded;
-    private readonly Dictionary<(uint Atlas, int Radius), Font> rims = new();
+    private readonly FontPage?[] uploaded;
+    private readonly Dictionary<(uint Atlas, int Radius), FontPage> rims = new();
+    private FontPage? builtIn;
 
     private FontSet(Rasterised?[] faces)
     {
         this.faces = faces;
-        uploaded = new Font?[faces.Length];
+        uploaded = new FontPage?[faces.Length];
     }
 
     /// <summary>
@@ -52,10 +53,19 @@ internal sealed class FontSet
     public static FontSet From(Rasterised?[] faces) => new(faces);
 
     /// <summary>The face to draw <paramref name="pixelSize"/>-pixel text with, uploaded on its first use.</summary>
-    public Font For(float pixelSize, bool isBold)
+    public FontPage For(float pixelSize, bool isBold)
     {
         int k = FaceIndex(pixelSize, isBold);
-        return uploaded[k] ??= faces[k]?.Upload() ?? Raylib.GetFontDefault();
+        return uploaded[k] ??= faces[k]?.Upload() ?? BuiltIn();
+    }
+
+    /// <summary>The window library's own face, its letters drawn whole (its atlas is not ours to read).</summary>
+    private unsafe FontPage BuiltIn()
+    {
+        if (builtIn is not null) return builtIn;
+        var font = Raylib.GetFontDefault();
+        var glyphs = new GlyphTable(font.Glyphs, font.Recs, font.GlyphCount, font.BaseSize, font.GlyphPadding);
+        return builtIn = new FontPage(font.Texture, glyphs, FontPage.Padded(glyphs));
     }
 
     /// <summary>
@@ -65,7 +75,7 @@ internal sealed class FontSet
     public float Measure(string text, float pixelSize, bool isBold)
     {
         var face = faces[FaceIndex(pixelSize, isBold)];
-        return face is null || text.Length == 0 ? 0 : face.Measure(text, pixelSize);
+        return face is null ? 0 : face.Glyphs.Width(text, pixelSize);
     }
 
     /// <summary>Where in <see cref="faces"/> the face for <paramref name="pixelSize"/>-pixel text is: the smallest size at or above it, else the largest.</summary>
@@ -81,27 +91,27 @@ internal sealed class FontSet
     /// <paramref name="face"/> with every letter grown by <paramref name="radius"/> of its atlas's pixels (at most
     /// its glyph padding), for drawing a text's rim in one pass underneath it. Made on first use, then kept.
     /// </summary>
-    public Font Rim(Font face, int radius)
+    public FontPage Rim(FontPage face, int radius)
     {
         if (rims.TryGetValue((face.Texture.Id, radius), out var rim)) return rim;
-        rim = face;
-        rim.Texture = GrownAtlas(face.Texture, radius);
+        rim = GrownAtlas(face, radius);
         rims[(face.Texture.Id, radius)] = rim;
         return rim;
     }
 
-    /// <summary>A copy of a font atlas with its coverage grown by <paramref name="radius"/> pixels (<see cref="Grow"/>).</summary>
-    private static unsafe Texture2D GrownAtlas(Texture2D atlas, int radius)
+    /// <summary>A copy of a face's atlas with its coverage grown by <paramref name="radius"/> pixels (<see cref="Grow"/>).</summary>
+    private static unsafe FontPage GrownAtlas(FontPage face, int radius)
     {
-        var image = Raylib.LoadImageFromTexture(atlas);
+        var image = Raylib.LoadImageFromTexture(face.Texture);
         if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         Grow(new Span<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, radius);
         // The smaller copies are made here, not by the GL: a software GL spends about 100 ms setting up its first mipmap generation.
         Raylib.ImageMipmaps(ref image);
+        var shown = FontPage.Trim((byte*)image.Data + 1, 2, image.Width, image.Height, image.Mipmaps, face.Glyphs);
         var grown = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(grown, TextureFilter.Trilinear);
-        return grown;
+        return new FontPage(grown, face.Glyphs, shown);
     }
 
     /// <summary>
@@ -141,8 +151,8 @@ internal sealed class FontSet
     {
         foreach (var rim in rims.Values) Raylib.UnloadTexture(rim.Texture);
         rims.Clear();
-        foreach (var f in uploaded)
-            if (f is { } font && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        for (int k = 0; k < uploaded.Length; k++)
+            if (uploaded[k] is { } page && page != builtIn) faces[k]!.Unload(page);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use (arrows, dashes, bullet, ellipsis).</summary>
@@ -166,19 +176,23 @@ internal sealed class FontSet
         /// <summary>Space round each glyph in the atlas, as the window library leaves it when it loads a face itself.</summary>
         private const int Padding = 4;
 
-        private readonly int size, count;
+        private readonly int count;
         private readonly GlyphInfo* glyphs;
         private readonly Rectangle* recs;
+        private readonly Rectangle[] shown;
         private Image coverage;
 
         private Rasterised(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image coverage)
         {
-            this.size = size;
             this.count = count;
             this.glyphs = glyphs;
             this.recs = recs;
             this.coverage = coverage;
+            Glyphs = new GlyphTable(glyphs, recs, count, size, Padding);
+            shown = FontPage.Trim((byte*)coverage.Data, 1, coverage.Width, coverage.Height, coverage.Mipmaps, Glyphs);
         }
+
+        public GlyphTable Glyphs { get; }
 
         public static Rasterised? Make(byte[] file, int size, int[] codepoints)
         {
@@ -231,27 +245,22 @@ internal sealed class FontSet
             return coverage with { Data = to, Format = PixelFormat.UncompressedGrayAlpha };
         }
 
-        /// <summary>One line's width in pixels at <paramref name="pixelSize"/>, from the glyphs alone (no GPU).</summary>
-        public float Measure(string text, float pixelSize)
-        {
-            var font = new Font { BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
-            return Raylib.MeasureTextEx(font, text, pixelSize, 0).X;
-        }
-
-        /// <summary>The font with its atlas and the atlas's smaller copies on the GPU; the atlas in memory is freed. Once only.</summary>
-        public Font Upload()
+        /// <summary>The face with its atlas and the atlas's smaller copies on the GPU; the atlas in memory is freed. Once only.</summary>
+        public FontPage Upload()
         {
             var atlas = GreyAlphaAtlas();
-            var font = new Font
-            {
-                BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
+            var texture = Raylib.LoadTextureFromImage(atlas);
             Raylib.UnloadImage(atlas);
             Raylib.UnloadImage(coverage);
             coverage = default;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return font;
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return new FontPage(texture, Glyphs, shown);
+        }
+
+        /// <summary>Frees what <see cref="Upload"/> put on the GPU and the letters' records.</summary>
+        public void Unload(FontPage page)
+        {
+            Raylib.UnloadFont(new Font { GlyphCount = count, Glyphs = glyphs, Recs = recs, Texture = page.Texture });
         }
     }
 }

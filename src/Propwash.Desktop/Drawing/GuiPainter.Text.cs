@@ -44,17 +44,17 @@ internal static partial class GuiPainter
             _ => r.Y,
         };
         // A single line's width is measured with the letters' own font, so the rim lines up under them.
-        float singleWidth = layout is null ? Measure(font, c.Text, px) : 0;
+        float singleWidth = layout is null ? font.Glyphs.Width(c.Text, px) : 0;
         if (c.Outline.A > 0)
         {
             // The rim: the same letters from an atlas whose glyphs are grown by the rim's width, underneath.
-            int radius = Math.Clamp((int)MathF.Round(c.OutlineWidth * scale * font.BaseSize / px), 1, Math.Max(1, font.GlyphPadding));
+            int radius = Math.Clamp((int)MathF.Round(c.OutlineWidth * scale * font.Glyphs.BaseSize / px), 1, Math.Max(1, font.Glyphs.Padding));
             DrawLines(in c, fonts!.Rim(font, radius), layout, singleWidth, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Outline));
         }
         DrawLines(in c, font, layout, singleWidth, top, lineLocal, scale, px, degrees, upright, ToRaylib(c.Color));
     }
 
-    private static void DrawLines(in GuiCommand c, Font font, TextLayout? layout, float singleWidth, float top, float lineLocal,
+    private static void DrawLines(in GuiCommand c, FontPage font, TextLayout? layout, float singleWidth, float top, float lineLocal,
         float scale, float px, float degrees, bool upright, Color color)
     {
         var r = c.Rect;
@@ -72,11 +72,57 @@ internal static partial class GuiPainter
             };
             var at = Vector2.Transform(new Vector2(left, top + i * lineLocal), m);
             if (upright) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-            Raylib.DrawTextPro(font, text, at, Vector2.Zero, degrees, px, 0, color);
+            Letters(font, text, at, degrees, px, color);
         }
     }
 
-    private static TextLayout LayOut(string text, Font font, float px, float widthPx, bool wrap, bool bold)
+    /// <summary>
+    /// One line of letters with the pen starting at <paramref name="at"/> (their tops' line), turned by
+    /// <paramref name="degrees"/> about it: one quad a letter, cut to what the letter can show, in one request.
+    /// </summary>
+    private static void Letters(FontPage page, string text, Vector2 at, float degrees, float px, Color color)
+    {
+        var glyphs = page.Glyphs;
+        float scale = px / glyphs.BaseSize;
+        var shown = scale >= FontPage.TrimmedDownTo ? page.Shown : page.Whole;
+        float atlasWidth = page.Texture.Width, atlasHeight = page.Texture.Height;
+        Rlgl.CheckRenderBatchLimit(4 * text.Length);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(at.X, at.Y, 0);
+        Rlgl.Rotatef(degrees, 0, 0, 1);
+        Rlgl.SetTexture(page.Texture.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        float pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int i = glyphs.IndexOf(rune.Value);
+            var part = shown[i];
+            if (rune.Value != ' ' && rune.Value != '\t' && part.Width > 0)
+            {
+                var box = glyphs.Recs[i];
+                var offset = glyphs.Offsets[i];
+                float x0 = pen + (offset.X + part.X - box.X) * scale, y0 = (offset.Y + part.Y - box.Y) * scale;
+                float x1 = x0 + part.Width * scale, y1 = y0 + part.Height * scale;
+                float u0 = part.X / atlasWidth, v0 = part.Y / atlasHeight;
+                float u1 = (part.X + part.Width) / atlasWidth, v1 = (part.Y + part.Height) / atlasHeight;
+                Rlgl.TexCoord2f(u0, v0);
+                Rlgl.Vertex2f(x0, y0);
+                Rlgl.TexCoord2f(u0, v1);
+                Rlgl.Vertex2f(x0, y1);
+                Rlgl.TexCoord2f(u1, v1);
+                Rlgl.Vertex2f(x1, y1);
+                Rlgl.TexCoord2f(u1, v0);
+                Rlgl.Vertex2f(x1, y0);
+            }
+            pen += glyphs.Advances[i] * scale;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.PopMatrix();
+    }
+
+    private static TextLayout LayOut(string text, FontPage font, float px, float widthPx, bool wrap, bool bold)
     {
         var key = new LayoutKey(text, (int)MathF.Round(px * 4), wrap ? (int)widthPx : 0, wrap, bold);
         if (Layouts.TryGetValue(key, out var cached)) return cached;
@@ -110,5 +156,5 @@ internal static partial class GuiPainter
         return layout;
     }
 
-    private static float Measure(Font font, string s, float px) => s.Length == 0 ? 0 : Raylib.MeasureTextEx(font, s, px, 0).X;
+    private static float Measure(FontPage font, string s, float px) => font.Glyphs.Width(s, px);
 }
