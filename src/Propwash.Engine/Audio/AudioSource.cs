@@ -110,6 +110,16 @@ public sealed class AudioSource : Component
         if (MainVoice is not null) Audio.Release(MainVoice);
     }
 
+    protected internal override void OnReuse()
+    {
+        clip = null;
+        volume = pitch = 1f;
+        minDistance = 15f;
+        maxDistance = 1500f;
+        Loop = PlayOnActivate = false;
+        Flat = true;
+    }
+
     protected internal override void OnActivate()
     {
         if (PlayOnActivate) Play();

@@ -179,11 +179,31 @@ public sealed partial class Scene
         Release(o);
         if (o.Parent is null) RemoveRoot(o);
         else o.Parent.ChildList.Remove(o);
+        ParkHungInstances(o);
         var pool = o.PooledIn;
         if (pool is not null && o.Reusable())
         {
             o.Unhook();
             pool.Parked.Push(o);
+        }
+    }
+
+    /// <summary>
+    /// Instances of pooled templates hung under a destroyed tree (a muzzle flash riding a barrel) leave it for their
+    /// own pools, so neither they are lost to theirs nor the tree, as its builder made it, is lost to its own.
+    /// </summary>
+    private static void ParkHungInstances(SceneObject o)
+    {
+        var children = o.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            ParkHungInstances(child);
+            if (child.PooledIn is not { } pool) continue;
+            children.RemoveAt(i);
+            bool reusable = child.Reusable();
+            child.Unhook();
+            if (reusable) pool.Parked.Push(child);
         }
     }
 

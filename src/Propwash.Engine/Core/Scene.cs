@@ -95,6 +95,31 @@ public sealed partial class Scene
         return root;
     }
 
+    /// <summary>
+    /// Builds instances of the pooled <paramref name="template"/> ahead of need until <paramref name="count"/> wait in
+    /// its pool, so that the instantiations to come (a level's waves) reuse them instead of building in mid-flight.
+    /// They are built as <see cref="Instantiate"/> builds, but never placed nor switched on: no creation step runs
+    /// until one is instantiated.
+    /// </summary>
+    public void Prebuild(Template template, int count)
+    {
+        if (!template.Pooled) throw new ArgumentException($"\"{template.Name}\" is not pooled", nameof(template));
+        var pool = Pool(template);
+        while (pool.Parked.Count < count)
+        {
+            var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
+            root.SetActive(false);
+            Place(root, null);
+            template.Build(root);
+            root.PooledIn = pool;
+            root.NoteBuilt();
+            Release(root);
+            RemoveRoot(root);
+            root.Unhook();
+            pool.Parked.Push(root);
+        }
+    }
+
     private InstancePool Pool(Template template)
     {
         if (!pools.TryGetValue(template, out var pool)) pools.Add(template, pool = new InstancePool());

@@ -8,9 +8,12 @@ namespace Propwash.Engine.Core;
 /// A <see cref="Pooled"/> template keeps the objects of its destroyed instances: the next instantiation takes one
 /// back and runs the builder again over it, so each <c>AddComponent</c> hands back the component it made the first
 /// time, with its lifecycle started afresh, <see cref="Component.OnReuse"/> run and the builder's values applied
-/// again. Everything else sees a new object: the old one read as destroyed while it waited, it comes back with a
-/// new scene order, its delayed destruction is forgotten, and every creation step runs again. Only for what is
-/// spawned and destroyed all the time (shots, flashes, sparks): a builder that makes child objects is not reused.
+/// again; a child object the builder makes is handed back the same way. Everything else sees a new object: the old
+/// one read as destroyed while it waited, it comes back with a new scene order, its delayed destruction is
+/// forgotten, and every creation step runs again. What others held of it across frames is held through an
+/// <see cref="ObjectRef"/>, which does not follow it into its new life. For what is spawned and destroyed all the
+/// time (shots, flashes, sparks, the enemies' aircraft); the builder must make the same tree each time, and should
+/// allocate nothing (it runs again on every reuse).
 /// </para>
 /// </summary>
 public sealed class Template

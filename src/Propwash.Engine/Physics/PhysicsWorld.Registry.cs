@@ -24,7 +24,8 @@ public sealed partial class PhysicsWorld
             TakeCollidersBelow(body);
             return;
         }
-        var handle = spareBodies.Count > 0 ? spareBodies.Pop() : w.CreateRigidBody();
+        bool spare = spareBodies.Count > 0;
+        var handle = spare ? spareBodies.Pop() : w.CreateRigidBody();
         handle.Tag = body;
         handle.Damping = (0f, 0f);
         handle.AffectedByGravity = false;
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld
         body.Handle = handle;
         body.Slot = bodies.Count;
         bodies.Add(body);
+        if (spare) Waking(body);
         t.ListenMoved(body.MovedHandler);
         TakeCollidersBelow(body);
         handle.SetMassInertia(body.Mass);

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
         Flush();
         PrepareBodies(dt);
         world.Step(dt, multiThread: false);
+        MoveWoken(dt);
         SweepFastVolumes();
         StepProjectiles(dt);
         WriteBack();
@@ -49,13 +50,40 @@ public sealed partial class PhysicsWorld
                 if (body.PendingTorque != Vector3.Zero) w += AngularResponse(handle, body.PendingTorque) * dt;
                 body.SetSimulatedMotion(v, w);
                 SetMotion(handle, v, w);
-                if (!handle.IsActive) handle.SetActivationState(true);
+                if (!handle.IsActive)
+                {
+                    handle.SetActivationState(true);
+                    Waking(body);
+                }
             }
             body.PendingForce = Vector3.Zero;
             body.PendingTorque = Vector3.Zero;
             body.VelocityWritten = false;
             body.AngularVelocityWritten = false;
         }
+    }
+
+    /// <summary>
+    /// A sleeping body set moving, or one just taken from the spare bodies (which sleep), may still sleep through
+    /// the world's step: it is moved along its velocities here instead, so it starts moving in the same step as a
+    /// new body would.
+    /// </summary>
+    private void Waking(RigidBody body)
+    {
+        if (!waking.Contains(body)) waking.Add(body);
+    }
+
+    private void MoveWoken(float dt)
+    {
+        for (int i = 0; i < waking.Count; i++)
+        {
+            var handle = waking[i].Handle;
+            if (handle is null || handle.IsActive) continue;
+            var w = handle.AngularVelocity.ToEngine();
+            handle.Position += handle.Velocity * dt;
+            if (w != Vector3.Zero) handle.Orientation = Turned(handle.Orientation.ToEngine(), w, dt).ToJitter();
+        }
+        waking.Clear();
     }
 
     /// <summary>

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<RigidBody> bodies = new();
     private readonly Stack<Jitter2.Dynamics.RigidBody> spareBodies = new();
     private readonly List<RigidBody> movedBodies = new();
+    private readonly List<RigidBody> waking = new();
     private readonly List<Collider> movedColliders = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly List<IDynamicTreeProxy> candidates = new();

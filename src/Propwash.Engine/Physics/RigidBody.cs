@@ -195,6 +195,9 @@ public sealed class RigidBody : Component
         mass = 1f; drag = 0f; angularDrag = 0.05f; isKinematic = false; isProjectile = false; UseGravity = true;
         velocity = angularVelocity = PendingForce = PendingTorque = Vector3.Zero;
         VelocityWritten = AngularVelocityWritten = PoseDirty = false;
+        StepStart = LastValidPosition = default;
+        StepTurn = default;
+        LastValidOrientation = JQuaternion.Identity;
     }
 
     protected internal override void OnActivate() => Physics.AddBody(this);

@@ -88,6 +88,9 @@ public sealed class ParticleEmitter : Component
     {
         count = 0;
         IsPlaying = false;
+        emitDebt = playedFor = 0;
+        lastEmitterPosition = default;
+        hasLastPosition = false;
     }
 
     protected internal override void OnCreate()

@@ -79,7 +79,7 @@ public sealed partial class AIController
         }
         if (!IsPullingUp)
         {
-            if (wasPullingUp) (flight.targetPosition, flight.isFollowingTarget) = (ownTarget, ownFollowing || target.Exists());
+            if (wasPullingUp) (flight.targetPosition, flight.isFollowingTarget) = (ownTarget, ownFollowing || target.Object is not null);
             return;
         }
 
@@ -89,6 +89,17 @@ public sealed partial class AIController
         pullUpTarget.Y = MathF.Max(position.Y, climbTo);
         flight.targetPosition = pullUpTarget;
         flight.isFollowingTarget = true;
+    }
+
+    /// <summary>A new life has seen no ground yet: its first look comes at its own moment, as a new pilot's does.</summary>
+    private void ForgetGround()
+    {
+        pullUpUntil = nextLook = double.NegativeInfinity;
+        climbTo = 0;
+        pullUpTarget = ownTarget = default;
+        heading = Geometry.Forward;
+        ownFollowing = false;
+        IsPullingUp = false;
     }
 
     private static float Spread(Vector3 p)

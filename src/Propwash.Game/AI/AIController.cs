@@ -22,10 +22,10 @@ public sealed partial class AIController : Component
     /// <summary>The shorter patience once the target has been inside the cone since the last break-off.</summary>
     public const float AimedTurnSeconds = 5f;
 
-    /// <summary>Tags of the objects to attack, in order of preference.</summary>
-    public List<string> targetTags = new();
+    /// <summary>Tags of the objects to attack, in order of preference; shared by reference, never changed in place.</summary>
+    public IReadOnlyList<string> targetTags = [];
 
-    public SceneObject? target;
+    public ObjectRef target;
 
     /// <summary>No target is taken until this many game seconds after the pilot first ran.</summary>
     public float lockDelay;
@@ -81,6 +81,23 @@ public sealed partial class AIController : Component
         if (!battleCenter.Exists()) battleCenter = Scene.FindFirst<BattleCenter>();
     }
 
+    /// <summary>A reused pilot starts on patrol with no target, as a new one does; its builder sets its skill again.</summary>
+    protected override void OnReuse()
+    {
+        targetTags = [];
+        target = default;
+        battleCenter = null;
+        battleCenterPosition = default;
+        state = AIState.Patrol;
+        weaponIndex = 0;
+        stateTime = lockTimer = 0;
+        flightSystem = null;
+        weaponController = null;
+        isAiming = false;
+        breakOffOffset = default;
+        ForgetGround();
+    }
+
     protected override void OnFrame()
     {
         if (!flightSystem.Exists()) return;
@@ -128,7 +145,7 @@ public sealed partial class AIController : Component
                 var point = candidate.Transform.Position;
                 if (Time.GameTime > lockTimer + lockDelay
                     && Vector3.Distance(position, point) < lockRange
-                    && !target.Exists()
+                    && target.Object is null
                     && Random.Range(0, 100) >= AcquireFrom)
                 {
                     target = candidate;
@@ -144,9 +161,9 @@ public sealed partial class AIController : Component
 
     private void Attack(FlightSystem flight)
     {
-        if (target.Exists())
+        if (target.Object is { } engaged)
         {
-            var point = target!.Transform.Position;
+            var point = engaged.Transform.Position;
             flight.targetPosition = point;
             if (!EngagePoint(point) && Time.GameTime > stateTime + (isAiming ? AimedTurnSeconds : TurnSeconds))
                 BeginTurn();
@@ -204,7 +221,7 @@ public sealed partial class AIController : Component
     private void ReturnToBattle()
     {
         flightSystem!.targetPosition = battleCenterPosition;
-        target = null;
+        target = default;
         Enter(AIState.Idle);
     }
 

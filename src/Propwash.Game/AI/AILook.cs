@@ -21,22 +21,33 @@ public sealed class AILook : Component
     /// <summary>How fast the gun turns towards its target: the blend factor per second of frame time.</summary>
     public const float TurnRate = 3f;
 
-    public List<string> targetTags = new() { GameTags.Enemy };
+    /// <summary>Shared by reference, never changed in place.</summary>
+    public IReadOnlyList<string> targetTags = WeaponBase.DefaultTargetTags;
 
     private int weaponIndex;
-    private SceneObject? lockedTarget;
+    private ObjectRef lockedTarget;
     private WeaponController? weaponController;
     private double lastTargetTime;
     private readonly List<SceneObject> candidates = new();
 
     /// <summary>The object being tracked, or null between targets.</summary>
-    public SceneObject? LockedTarget => lockedTarget.Exists() ? lockedTarget : null;
+    public SceneObject? LockedTarget => lockedTarget.Object;
 
     protected override void OnFirstRun() => weaponController = GetComponent<WeaponController>();
 
+    /// <summary>A reused gunner has no target and picks afresh.</summary>
+    protected override void OnReuse()
+    {
+        targetTags = WeaponBase.DefaultTargetTags;
+        weaponIndex = 0;
+        lockedTarget = default;
+        weaponController = null;
+        lastTargetTime = 0;
+    }
+
     protected override void OnFrame()
     {
-        if (lockedTarget.Exists()) Track(lockedTarget!);
+        if (lockedTarget.Object is { } locked) Track(locked);
         else ChooseTarget();
     }
 
@@ -50,7 +61,7 @@ public sealed class AILook : Component
         // The barrel's way from the turn just made: reading it back would work the gun's whole pose out again.
         if (d > 0 && Vector3.Dot(to / d, Vector3.Transform(Geometry.Forward, turned)) > FireCone && weaponController.Exists())
             weaponController!.LaunchWeapon(weaponIndex);
-        if (Time.GameTime > lastTargetTime + RepickSeconds) lockedTarget = null;
+        if (Time.GameTime > lastTargetTime + RepickSeconds) lockedTarget = default;
     }
 
     /// <summary>Each tag keeps its own best distance, so the nearest object of the last tag that has any wins.

@@ -24,21 +24,25 @@ public class Damage : DamageBase
     public bool randomActivateTime;
     private double startTime;
     /// <summary>A child effect (smoke trail) that outlives the projectile.</summary>
-    public SceneObject? trail;
+    public ObjectRef trail;
     public float trailLifetime = 10;
 
     protected override void OnFirstRun()
     {
         startTime = Time.GameTime;
         if (randomActivateTime) activateAfter = Random.Range(activateAfter * 0.5f, activateAfter);
-        if (!owner.Exists()) return;
-        var shooter = owner.GetComponent<Collider>();
+        if (owner.Object is not { } shooterObject) return;
+        var shooter = shooterObject.GetComponent<Collider>();
         var own = GetComponent<Collider>();
         if (shooter is not null && own is not null) Physics.IgnoreCollision(shooter, own);
     }
 
     /// <summary>A reused projectile's trail is the one its new life hands it: the last one was left behind.</summary>
-    protected override void OnReuse() => trail = null;
+    protected override void OnReuse()
+    {
+        base.OnReuse();
+        trail = default;
+    }
 
     protected override void OnFrame()
     {
@@ -51,7 +55,7 @@ public class Damage : DamageBase
         if (!damageOnHit) return;
         var other = collision.OtherObject;
         if (other.CompareTag(GameTags.Particle) || other.CompareTag(Tag)) return;
-        if (!explosive) Messages.ApplyDamage(other, new DamagePackage(damage, owner));
+        if (!explosive) Messages.ApplyDamage(other, new DamagePackage(damage, owner.Object));
         Active();
     }
 
@@ -62,12 +66,12 @@ public class Damage : DamageBase
         if (effect is not null)
             Scene.Instantiate(effect, position, Transform.Rotation).Destroy(effectLifetime);
         if (explosive) Explode(position);
-        if (trail.Exists())
+        if (trail.Object is { } left)
         {
-            trail.SetParent(null, keepWorldPose: true);
-            var emitter = trail.GetComponent<ParticleEmitter>();
+            left.SetParent(null, keepWorldPose: true);
+            var emitter = left.GetComponent<ParticleEmitter>();
             if (emitter is not null) emitter.EmissionRate = 0;
-            trail.Destroy(trailLifetime);
+            left.Destroy(trailLifetime);
         }
         SceneObject.Destroy();
     }
@@ -82,7 +86,7 @@ public class Damage : DamageBase
             var collider = hits[i];
             if (!collider.Exists()) continue;
             var hitObject = collider.SceneObject;
-            Messages.ApplyDamage(hitObject, new DamagePackage(damage, owner));
+            Messages.ApplyDamage(hitObject, new DamagePackage(damage, owner.Object));
             hitObject.GetComponent<RigidBody>()?.AddExplosionForce(explosionForce, position, explosionRadius, UpwardsModifier);
         }
         TagScan.ReturnOverlap(hits);

@@ -9,6 +9,9 @@ public abstract class DamageBase : Component
     public Template? effect;
     public float effectLifetime = 3;
     /// <summary>The shooter, set by the launcher; copied into every package.</summary>
-    public SceneObject? owner;
+    public ObjectRef owner;
     public int damage = 20;
+
+    /// <summary>A reused projectile was fired by nobody until its new launcher says who.</summary>
+    protected override void OnReuse() => owner = default;
 }

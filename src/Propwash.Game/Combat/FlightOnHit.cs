@@ -12,6 +12,13 @@ public class FlightOnHit : Component
     public int damage = 100;
     public List<AudioClip> crashSounds = new();
 
+    /// <summary>The builder lists the sounds and sets the damage again.</summary>
+    protected override void OnReuse()
+    {
+        crashSounds.Clear();
+        damage = 100;
+    }
+
     protected override void OnCollisionStart(Collision collision)
     {
         var other = collision.OtherObject;

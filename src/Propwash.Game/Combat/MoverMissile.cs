@@ -54,6 +54,7 @@ public class MoverMissile : WeaponBase
     /// <summary>A reused missile starts unlocked, its seeking delay to run again.</summary>
     protected override void OnReuse()
     {
+        base.OnReuse();
         locked = false;
         frameCount = 0;
     }
@@ -70,16 +71,17 @@ public class MoverMissile : WeaponBase
     protected override void OnFrame()
     {
         if (Time.GameTime >= launchTime + lifetime - 0.5 && damage.Exists()) damage.Active();
-        if (target.Exists()) Home();
+        if (target.Object is { } homedOn) Home(homedOn);
         if (isSeeker) Seek();
     }
 
-    private void Home()
+    private void Home(SceneObject homedOn)
     {
         var position = Transform.Position;
-        var wanted = Geometry.LookRotation(target!.Transform.Position - position, Geometry.Up);
+        var at = homedOn.Transform.Position;
+        var wanted = Geometry.LookRotation(at - position, Geometry.Up);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, Math.Clamp(Time.DeltaTime * damping, 0f, 1f));
-        if (LockCone.Cosine(position, Transform.Forward, target.Transform.Position, out _) < lockCone) target = null;
+        if (LockCone.Cosine(position, Transform.Forward, at, out _) < lockCone) target = default;
     }
 
     /// <summary>Counts rendered frames, so the delay depends on the frame rate (40 → first search on frame 42).</summary>
@@ -89,7 +91,7 @@ public class MoverMissile : WeaponBase
         {
             frameCount++;
         }
-        else if (!locked && !target.Exists())
+        else if (!locked && target.Object is null)
         {
             var origin = Transform.Position;
             var forward = Transform.Forward;
@@ -111,6 +113,6 @@ public class MoverMissile : WeaponBase
                 }
             }
         }
-        if (!target.Exists()) locked = false;
+        if (target.Object is null) locked = false;
     }
 }

@@ -13,10 +13,10 @@ public abstract class WeaponBase : Component
     public static readonly IReadOnlyList<string> DefaultTargetTags = [GameTags.Enemy];
 
     /// <summary>The aircraft that fired. A launcher without one takes its hierarchy's root when it first runs.</summary>
-    public SceneObject? owner;
+    public ObjectRef owner;
 
     /// <summary>On a projectile: what a missile homes on. Not read on a launcher.</summary>
-    public SceneObject? target;
+    public ObjectRef target;
 
     public IReadOnlyList<string> targetTags = DefaultTargetTags;
 
@@ -27,4 +27,14 @@ public abstract class WeaponBase : Component
     public Vector3 spinOnFire;
 
     public SceneObject? spinningPart;
+
+    /// <summary>A reused launcher or projectile fired for nobody and aims at nothing until its new life says so.</summary>
+    protected override void OnReuse()
+    {
+        owner = target = default;
+        spinOnFire = default;
+        spinningPart = null;
+        physicsDriven = false;
+        targetTags = DefaultTargetTags;
+    }
 }

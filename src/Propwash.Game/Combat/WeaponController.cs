@@ -18,6 +18,8 @@ public class WeaponController : Component
     /// <summary>Copied into every launcher when the controller first runs (the player's aircraft sets it).</summary>
     public bool showCrosshair;
 
+    protected override void OnReuse() => currentWeapon = 0;
+
     protected override void OnCreate()
     {
         weapons.Clear();

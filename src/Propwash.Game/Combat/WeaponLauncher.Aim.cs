@@ -28,7 +28,7 @@ public partial class WeaponLauncher
         else
         {
             aimPoint = origin + forward * aimRange;
-            aimObject = null;
+            aimObject = default;
         }
     }
 
@@ -65,9 +65,9 @@ public partial class WeaponLauncher
         {
             var tag = targetTags[t];
             if (Scene.CountWithTag(tag) == 0) continue;
-            if (aimObject.Exists() && aimObject.CompareTag(tag))
+            if (aimObject.Object is { } aimed && aimed.CompareTag(tag))
             {
-                float d = Vector3.Distance(aimObject.Transform.Position, origin);
+                float d = Vector3.Distance(aimed.Transform.Position, origin);
                 if (d < lockRange && delayOver) lockedTarget = aimObject;
                 continue;
             }
@@ -89,15 +89,15 @@ public partial class WeaponLauncher
     /// <summary>A lock is released when its target leaves the range or the cone (the boundary itself releases).</summary>
     private void KeepLock()
     {
-        if (!lockedTarget.Exists()) return;
-        float cosine = LockCone.Cosine(Transform.Position, Transform.Forward, lockedTarget.Transform.Position, out float d);
+        if (lockedTarget.Object is not { } locked) return;
+        float cosine = LockCone.Cosine(Transform.Position, Transform.Forward, locked.Transform.Position, out float d);
         if (d > lockRange || !(cosine > lockCone)) ResetLock();
     }
 
     private void ResetLock()
     {
         lockTimer = Time.GameTime;
-        lockedTarget = null;
+        lockedTarget = default;
     }
 
     /// <summary>

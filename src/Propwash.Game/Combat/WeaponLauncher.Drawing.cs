@@ -7,7 +7,7 @@ namespace Propwash.Game.Combat;
 
 public partial class WeaponLauncher
 {
-    private SceneObject? labelTarget;
+    private ObjectRef labelTarget;
     private long labelMetres = -1;
     private string labelText = "";
 
@@ -79,12 +79,19 @@ public partial class WeaponLauncher
     private string LockLabel(SceneObject target, float distance)
     {
         long metres = (long)MathF.Floor(distance);
-        if (target != labelTarget || metres != labelMetres)
+        if (target != labelTarget.Object || metres != labelMetres)
         {
             labelTarget = target;
             labelMetres = metres;
             labelText = string.Concat(target.Name, " ", metres.ToString(System.Globalization.CultureInfo.InvariantCulture), "m.");
         }
         return labelText;
+    }
+
+    private void ForgetLabel()
+    {
+        labelTarget = default;
+        labelMetres = -1;
+        labelText = "";
     }
 }

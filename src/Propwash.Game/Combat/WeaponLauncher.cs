@@ -55,7 +55,7 @@ public partial class WeaponLauncher : WeaponBase
 
     private double lockTimer;
     private double lastShotTime;
-    private SceneObject? lockedTarget;
+    private ObjectRef lockedTarget;
     private Vector3 currentSpin;
     private double reloadStartTime;
     private AudioSource? audioSource;
@@ -67,20 +67,44 @@ public partial class WeaponLauncher : WeaponBase
     /// <summary>World point under the aim ray (kept only while <see cref="showCrosshair"/> or <see cref="isSeeker"/>).</summary>
     public Vector3 aimPoint;
     /// <summary>Object under the aim ray, or null (kept only while <see cref="showCrosshair"/> or <see cref="isSeeker"/>).</summary>
-    public SceneObject? aimObject;
+    public ObjectRef aimObject;
     public Camera? viewCamera;
     private Vector3 crosshairScreenPos;
     private int barrelIndex;
 
     /// <summary>The current lock, or null.</summary>
-    public SceneObject? LockedTarget => lockedTarget.Exists() ? lockedTarget : null;
+    public SceneObject? LockedTarget => lockedTarget.Object;
 
+    /// <summary>
+    /// A launcher built by a pooled template has its <see cref="AudioSource"/> from the builder (a tree that grew
+    /// after building is never reused); one put together by hand gets a positional one here.
+    /// </summary>
     protected override void OnFirstRun()
     {
-        if (!owner.Exists()) owner = SceneObject.Root;
+        if (owner.Object is null) owner = SceneObject.Root;
         if (!audioSource.Exists())
             audioSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(static s => s.Flat = false);
         if (crosshairTexture is not null) pause = Scene.FindFirst<IPauseState>();
+    }
+
+    /// <summary>A reused launcher is loaded, unlocked and idle, its barrels, shell points and sounds listed again by its builder.</summary>
+    protected override void OnReuse()
+    {
+        base.OnReuse();
+        barrels.Clear();
+        shellPoints.Clear();
+        fireSounds.Clear();
+        isSelected = false;
+        infiniteAmmo = false;
+        lockTimer = lastShotTime = reloadStartTime = 0;
+        lockedTarget = aimObject = default;
+        currentSpin = aimPoint = crosshairScreenPos = default;
+        isReloading = false;
+        reloadRemaining = 0;
+        pause = null;
+        viewCamera = null;
+        barrelIndex = 0;
+        ForgetLabel();
     }
 
     /// <summary>
@@ -136,7 +160,7 @@ public partial class WeaponLauncher : WeaponBase
         if (mover is not null)
         {
             mover.owner = owner;
-            mover.target = LockedTarget;
+            mover.target = lockedTarget;
             mover.targetTags = targetTags;
         }
         var direction = Transform.Forward + new Vector3(x, y, z) / 100f;
@@ -145,7 +169,7 @@ public partial class WeaponLauncher : WeaponBase
         if (!physicsDriven) return;
         var body = copy.GetComponent<RigidBody>();
         if (body is null) return;
-        var ownerBody = owner.Exists() ? owner.GetComponent<RigidBody>() : null;
+        var ownerBody = owner.Object?.GetComponent<RigidBody>();
         if (ownerBody is not null) body.Velocity = ownerBody.Velocity;
         body.AddForce(direction * launchForce);
     }

@@ -15,9 +15,9 @@ internal static class AircraftBody
 
     public static void Add(SceneObject root, AircraftParts parts)
     {
-        root.AddComponent<RigidBody>(b => b.AngularDrag = 2f);
-        root.AddComponent<BoxCollider>(c => c.Size = parts.HalfExtents * 2);
+        root.AddComponent<RigidBody>(static b => b.AngularDrag = 2f);
+        root.AddComponent<BoxCollider>().Size = parts.HalfExtents * 2;
         foreach (var propeller in parts.Propellers)
-            propeller.AddComponent<Wheel>(w => w.spinRate = new Vector3(0, 0, PropellerDegreesPerSecond));
+            propeller.AddComponent<Wheel>(static w => w.spinRate = new Vector3(0, 0, PropellerDegreesPerSecond));
     }
 }

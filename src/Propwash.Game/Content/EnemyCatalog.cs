@@ -10,7 +10,8 @@ namespace Propwash.Game.Content;
 /// The enemy aircraft by the names level files use, one template per level: every one is tagged "Enemy", armed,
 /// flown by an <see cref="AIController"/> whose skill is that level's row of <see cref="PilotSkill.Table"/>, and
 /// flies with <see cref="FlightSystem.isEnemy"/> set. A bomber has no forward guns: its gunners
-/// (<see cref="AILook"/> at each turret mount) do its shooting.
+/// (<see cref="AILook"/> at each turret mount) do its shooting. The templates are pooled: a shot-down enemy's
+/// objects come back as the next one of its kind, so a level's waves build nothing once its pools are stocked.
 /// </summary>
 public static class EnemyCatalog
 {
@@ -62,7 +63,10 @@ public static class EnemyCatalog
         for (int level = 0; level < all.Length; level++)
         {
             var skill = PilotSkill.Table[level];
-            all[level] = new Template(kind == FighterName ? "Enemy Fighter" : "Enemy Bomber", GameTags.Enemy, root => build(root, skill));
+            all[level] = new Template(kind == FighterName ? "Enemy Fighter" : "Enemy Bomber", GameTags.Enemy, root => build(root, skill))
+            {
+                Pooled = true,
+            };
         }
         return all;
     }
@@ -96,18 +100,15 @@ public static class EnemyCatalog
             f.pitchGain = 1f;
             f.mass = 80f;
         });
-        foreach (var gunner in Armament.ArmBomber(root, parts.TurretMounts, BomberHitPoints, parts.HalfExtents))
-            gunner.SceneObject.AddComponent<AILook>(static l => l.targetTags = new List<string>(Armament.EnemyTargets));
+        Armament.ArmBomber(root, parts.TurretMounts, BomberHitPoints, parts.HalfExtents);
         AddPilot(root, skill);
     }
 
     private static void AddPilot(SceneObject root, PilotSkill skill)
     {
         root.AddComponent<Plane_AI>();
-        root.AddComponent<AIController>(a =>
-        {
-            a.targetTags = new List<string>(Armament.EnemyTargets);
-            skill.ApplyTo(a);
-        });
+        var pilot = root.AddComponent<AIController>();
+        pilot.targetTags = Armament.EnemyTargets;
+        skill.ApplyTo(pilot);
     }
 }

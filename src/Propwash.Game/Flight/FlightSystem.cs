@@ -62,6 +62,20 @@ public sealed class FlightSystem : Component
     public float velocityDamping = 5f;
     public RigidBody? body;
 
+    /// <summary>A reused flight model flies as a new one: level, at its starting throttle, steered by nobody yet.</summary>
+    protected override void OnReuse()
+    {
+        isAutoPilot = simpleControl = isFollowingTarget = false;
+        throttleSpeed = 10f;
+        targetPosition = smoothedTarget = default;
+        targetRotation = Quaternion.Identity;
+        roll = pitch = yaw = 0;
+        inputLimits = new Vector2(2f, 1f);
+        damageManager = null;
+        weaponController = null;
+        body = null;
+    }
+
     /// <summary>The airspeed this step would give: the constant part plus the throttle part.</summary>
     public float Airspeed => baseSpeed + throttleSpeed;
 

@@ -18,7 +18,7 @@ namespace Propwash.Game.Flight;
 public sealed class FlightView : Component
 {
     /// <summary>The plane followed; found at first run (the player's plane) when the scene leaves it empty.</summary>
-    public SceneObject? target;
+    public ObjectRef target;
 
     /// <summary>Camera objects to cycle through; each that exists carries a camera and maybe a listener.</summary>
     public List<SceneObject?> cameras = new();
@@ -51,18 +51,18 @@ public sealed class FlightView : Component
 
     protected override void OnFirstRun()
     {
-        if (!target.Exists())
+        if (target.Object is null)
         {
             var player = Scene.FindFirst<PlayerManager>();
             if (player.Exists()) target = player!.SceneObject;
         }
-        if (target.Exists()) TakeChasePlace();
+        if (target.Object is { } followed) TakeChasePlace(followed);
     }
 
     /// <summary>Jumps to the place the chase settles into behind a plane flying straight.</summary>
-    private void TakeChasePlace()
+    private void TakeChasePlace(SceneObject followed)
     {
-        var plane = target!.Transform;
+        var plane = followed.Transform;
         followDirection = plane.Up * offset.Y - plane.Forward;
         Transform.Position = plane.Position + followDirection * offset.Z;
         Transform.LookAt(plane.Position + plane.Forward * offset.X, Geometry.Up);
@@ -70,9 +70,9 @@ public sealed class FlightView : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!target.Exists()) return;
+        if (target.Object is not { } followed) return;
         float dt = Time.FixedStep;
-        var plane = target!.Transform;
+        var plane = followed.Transform;
         var p = plane.Position;
         var f = plane.Forward;
         var c = Transform.Position;

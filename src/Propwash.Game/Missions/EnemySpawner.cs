@@ -25,6 +25,8 @@ public sealed class EnemySpawner : Component
 
     protected override void OnFirstRun()
     {
+        for (int i = 0; i < templates.Count; i++)
+            if (templates[i].Pooled) Scene.Prebuild(templates[i], maxAlive);
         nextTemplate = Random.Range(0, templates.Count);
         lastSpawnTime = (float)Time.GameTime;
     }

@@ -53,8 +53,22 @@ public sealed class LevelManager : Component
     protected override void OnCreate()
     {
         playerPlaneTemplate = Scene.FindFirst<GameManager>()?.selectedPlane;
+        StockWaves();
         SpawnPlayer();
         OpenCheckPoint();
+    }
+
+    /// <summary>
+    /// Builds, as the level starts, as many aircraft of each wave template as all its waves together could field
+    /// (every spawn might pick the same one), so a wave takes shot-down or stocked aircraft and builds none in flight.
+    /// </summary>
+    private void StockWaves()
+    {
+        int most = 0;
+        for (int i = 0; i < checkPoints.Count; i++)
+            if (checkPoints[i].GetComponent<CheckPoint>() is { spawnsEnemies: true } point) most += point.enemyCount;
+        for (int i = 0; i < enemyTemplates.Count; i++)
+            if (enemyTemplates[i].Pooled) Scene.Prebuild(enemyTemplates[i], most);
     }
 
     protected override void OnFirstRun()

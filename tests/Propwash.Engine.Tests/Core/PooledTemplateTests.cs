@@ -120,6 +120,48 @@ public class PooledTemplateTests
     }
 
     [Fact]
+    public void A_reference_holds_one_life_and_reads_absent_once_the_object_comes_back_as_another()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        var first = world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity);
+        ObjectRef held = first;
+        world.Runner.Step();
+        Assert.Same(first, held.Object);
+
+        first.Destroy();
+        world.Runner.Step();
+        Assert.Null(held.Object);
+        var second = world.Scene.Instantiate(Pooled, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.Null(held.Object);
+        Assert.Same(second, new ObjectRef(second).Object);
+        Assert.Null(default(ObjectRef).Object);
+    }
+
+    [Fact]
+    public void Prebuilt_instances_wait_unstarted_and_are_what_instantiation_hands_out()
+    {
+        using var world = new TestWorld();
+        world.Load(_ => { });
+        int objects = world.Scene.ObjectCount;
+        world.Scene.Prebuild(Tree, 3);
+        world.Scene.Prebuild(Tree, 2);
+        world.Runner.Step();
+        Assert.Equal(objects, world.Scene.ObjectCount);
+        Assert.Equal(0, world.Scene.CountWithTag("Effect"));
+
+        var made = new List<SceneObject>();
+        for (int i = 0; i < 4; i++) made.Add(world.Scene.Instantiate(Tree, Vector3.Zero, Quaternion.Identity));
+        world.Runner.Step();
+        var sparks = made.Select(o => o.Find("Smoke")!.GetComponent<Spark>()!).ToList();
+        // Three were built ahead (their builder ran then and again now, their creation steps only now); the fourth is new.
+        Assert.Equal([(2, 1, 1), (2, 1, 1), (2, 1, 1), (1, 1, 1)], sparks.Select(s => (s.Configured, s.Creations, s.FirstRuns)));
+        Assert.Equal(objects + 8, world.Scene.ObjectCount);
+        Assert.Throws<ArgumentException>(() => world.Scene.Prebuild(new Template("Plain", "Effect", _ => { }), 1));
+    }
+
+    [Fact]
     public void Spawning_and_destroying_pooled_instances_allocates_nothing_once_the_pool_is_full()
     {
         using var world = new TestWorld();

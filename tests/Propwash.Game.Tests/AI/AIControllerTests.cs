@@ -20,7 +20,7 @@ public class AIControllerTests
 
         // 19 chances in 100 per frame: 60 frames without a take would be a 1-in-300,000 event.
         Assert.True(world.Runner.StepUntil(() => pilot.AI.state == AIState.Attacking, 60 + 6));
-        Assert.Same(player, pilot.AI.target);
+        Assert.Same(player, pilot.AI.target.Object);
         Assert.True(pilot.Flight.isFollowingTarget);
         Assert.Equal(world.Now, pilot.AI.StateTime, 3);
     }
@@ -53,7 +53,7 @@ public class AIControllerTests
         var pilot = world.Enemy(Vector3.Zero, a => a.lockRange = 500);
         world.StepSeconds(3);
         Assert.Equal(AIState.Patrol, pilot.AI.state);
-        Assert.Null(pilot.AI.target);
+        Assert.Null(pilot.AI.target.Object);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class AIControllerTests
         world.Target(new Vector3(0, 0, 90), name: "Second");
         world.Step(1);
         Assert.Equal(AIState.TurnPosition, pilot.AI.state);
-        Assert.Null(pilot.AI.target);
+        Assert.Null(pilot.AI.target.Object);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class AIControllerTests
         Assert.Equal(AIState.TurnPosition, pilot.AI.state);
         world.StepSeconds(0.1f);
         Assert.Equal(AIState.Attacking, pilot.AI.state);
-        Assert.Same(player, pilot.AI.target);
+        Assert.Same(player, pilot.AI.target.Object);
     }
 
     [Theory]
@@ -180,7 +180,7 @@ public class AIControllerTests
         pilot.Aircraft.Transform.Position = new Vector3(500, 100, 1001);
         world.Step(1);
         Assert.Equal(AIState.Idle, pilot.AI.state);
-        Assert.Null(pilot.AI.target);
+        Assert.Null(pilot.AI.target.Object);
         Assert.Equal(centre.Transform.Position, pilot.Flight!.targetPosition);
 
         world.Step(5);
@@ -188,7 +188,7 @@ public class AIControllerTests
         pilot.Aircraft.Transform.Position = new Vector3(500, 100, 1000);
         world.Step(1);
         Assert.Equal(AIState.Patrol, pilot.AI.state);
-        Assert.True(world.Runner.StepUntil(() => pilot.AI.target == player, 120));
+        Assert.True(world.Runner.StepUntil(() => pilot.AI.target.Object == player, 120));
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public class AIControllerTests
         world.Step(2);
         Assert.Equal(AIState.Patrol, pilot.AI.state);
         var second = world.Target(new Vector3(0, 0, -2000), name: "Second");
-        Assert.True(world.Runner.StepUntil(() => pilot.AI.target == second, 120));
+        Assert.True(world.Runner.StepUntil(() => pilot.AI.target.Object == second, 120));
         Assert.True(pilot.Flight!.isFollowingTarget);
     }
 
@@ -242,7 +242,7 @@ public class AIControllerTests
         var pilot = world.Enemy(Vector3.Zero, withFlight: false);
         world.StepSeconds(2);
         Assert.Equal(AIState.Patrol, pilot.AI.state);
-        Assert.Null(pilot.AI.target);
+        Assert.Null(pilot.AI.target.Object);
         Assert.Equal(0, pilot.Shots);
     }
 }

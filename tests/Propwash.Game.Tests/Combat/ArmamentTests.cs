@@ -31,8 +31,8 @@ public class ArmamentTests
         controller.LaunchWeapon(1);
         var bullet = world.Scene.FindRoot("Bullet")!;
         var missile = world.Scene.FindRoot("Missile")!;
-        Assert.Same(root, bullet.GetComponent<Damage>()!.owner);
-        Assert.Same(root, missile.GetComponent<MoverMissile>()!.owner);
+        Assert.Same(root, bullet.GetComponent<Damage>()!.owner.Object);
+        Assert.Same(root, missile.GetComponent<MoverMissile>()!.owner.Object);
         Assert.Same(controller.targetTags, missile.GetComponent<MoverMissile>()!.targetTags);
     }
 
@@ -52,7 +52,7 @@ public class ArmamentTests
             var launchers = new List<WeaponLauncher>();
             aircraft.GetComponentsInChildren(launchers);
             Assert.NotEmpty(launchers);
-            Assert.All(launchers, l => Assert.Same(aircraft, l.owner));
+            Assert.All(launchers, l => Assert.Same(aircraft, l.owner.Object));
         }
         var crash = bomber.GetComponent<FlightOnHit>()!;
         Assert.True(crash.damage >= bomber.GetComponent<DamageManager>()!.hitPoints);

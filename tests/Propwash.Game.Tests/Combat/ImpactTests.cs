@@ -41,13 +41,13 @@ public class ImpactTests
         world.Target("Nearer", new Vector3(8, 0, 40));
         var underRay = Box(world, "UnderRay", "Enemy", new Vector3(0, 0, 150), new Vector3(6, 4, 4), body: true);
         world.StepSeconds(0.3f);
-        Assert.Same(underRay, guns[0].aimObject);
+        Assert.Same(underRay, guns[0].aimObject.Object);
         Assert.Same(underRay, guns[0].LockedTarget);
 
         // Beyond the lock range it is still under the ray, and the others of its tag are not examined at all.
         underRay.Transform.Position = new Vector3(0, 0, 230);
         world.StepSeconds(0.3f);
-        Assert.Same(underRay, guns[0].aimObject);
+        Assert.Same(underRay, guns[0].aimObject.Object);
         Assert.Null(guns[0].LockedTarget);
     }
 

@@ -81,11 +81,11 @@ public class ProjectileTests
         var target = world.Target("Fighter", new Vector3(0, 0, 50));
         var missile = Missile(world, Vector3.Zero, Quaternion.Identity, m => m.target = target);
         world.Step(5);
-        Assert.Same(target, missile.target);
+        Assert.Same(target, missile.target.Object);
 
         target.Transform.Position = new Vector3(0, 0, -50);
         world.Step();
-        Assert.Null(missile.target);
+        Assert.Null(missile.target.Object);
         var heading = missile.Transform.Forward;
         world.Step(10);
         Assert.Equal(heading, missile.Transform.Forward);
@@ -102,9 +102,9 @@ public class ProjectileTests
         var missile = Missile(world, Vector3.Zero, Quaternion.Identity, m => { m.isSeeker = true; m.seekDelayFrames = 40; m.damping = 0; });
 
         world.Step(41);
-        Assert.Null(missile.target);
+        Assert.Null(missile.target.Object);
         world.Step();
-        Assert.Same(nearest, missile.target);
+        Assert.Same(nearest, missile.target.Object);
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public class ProjectileTests
 
         guns[0].Shoot();
         var fired = world.Scene.FindWithTag("Missile")!.GetComponent<MoverMissile>()!;
-        Assert.Same(target, fired.target);
-        Assert.Same(guns[0].owner, fired.owner);
+        Assert.Same(target, fired.target.Object);
+        Assert.Same(guns[0].owner.Object, fired.owner.Object);
         var before = Vector3.Dot(fired.Transform.Forward, Vector3.Normalize(target.Transform.Position));
         world.Step();
         Assert.True(Vector3.Dot(fired.Transform.Forward, Vector3.Normalize(target.Transform.Position - fired.Transform.Position)) > before);

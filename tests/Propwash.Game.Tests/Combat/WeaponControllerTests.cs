@@ -67,6 +67,6 @@ public class WeaponControllerTests
         world.Step();
         Assert.Equal(["Player"], guns[0].targetTags);
         Assert.True(guns[0].showCrosshair);
-        Assert.Same(controller.SceneObject, guns[0].owner);
+        Assert.Same(controller.SceneObject, guns[0].owner.Object);
     }
 }

@@ -39,7 +39,7 @@ public class StressBattleTests
         var pilots = new List<AIController>();
         scene.FindAll(pilots);
         Assert.InRange(pilots.Count, StressBattle.Aircraft - 8, StressBattle.Aircraft);
-        Assert.Contains(pilots, p => p.SceneObject.CompareTag(StressBattle.SouthTag) && p.target.Exists() && p.target!.CompareTag(StressBattle.NorthTag));
-        Assert.Contains(pilots, p => p.SceneObject.CompareTag(StressBattle.NorthTag) && p.target.Exists() && p.target!.CompareTag(StressBattle.SouthTag));
+        Assert.Contains(pilots, p => p.SceneObject.CompareTag(StressBattle.SouthTag) && p.target.Object is { } t && t.CompareTag(StressBattle.NorthTag));
+        Assert.Contains(pilots, p => p.SceneObject.CompareTag(StressBattle.NorthTag) && p.target.Object is { } t && t.CompareTag(StressBattle.SouthTag));
     }
 }

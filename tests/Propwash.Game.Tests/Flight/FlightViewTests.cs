@@ -72,7 +72,7 @@ public class FlightViewTests : IDisposable
         Load();
         // Near its place the catch-up creeps (the lag falls as 1 / (Δt·followSpeed·steps)).
         runner.Step(3000);
-        Assert.Same(plane, view.target);
+        Assert.Same(plane, view.target.Object);
         var at = view.Transform.Position;
         Assert.True(Vector3.Distance(at, new Vector3(0, 5, -10)) < 0.05f, $"camera at {at}");
         var looking = Vector3.Normalize(new Vector3(0, 0, 10) - at);

@@ -21,7 +21,7 @@ public class MissionFlightTests
         var plane = world.Scene.FindFirst<UIController>()!.playerPlane!;
         var view = world.Scene.FindFirst<FlightView>()!;
         var cockpit = plane.Find(PlayerPlaneKit.CockpitName)!;
-        Assert.Same(plane, view.target);
+        Assert.Same(plane, view.target.Object);
         Assert.Equal(new[] { view.SceneObject, cockpit }, view.cameras);
         Assert.False(cockpit.GetComponent<Camera>()!.Enabled);
         Assert.Same(SoundBank.For(world.Runtime).EngineDrone, plane.GetComponent<AudioSource>()!.Clip);

@@ -200,7 +200,7 @@ public class CheckPointTests
         {
             course.RevivePoint.SetActive(true);
             Assert.False(course.RevivePoint.ActiveSelf);
-            var plane = course.View.target!;
+            var plane = course.View.target.Object!;
             Assert.Equal(course.RevivePoint.Transform.Position, plane.Transform.Position);
             revived.Add(plane);
             course.Runner.Step(1);
@@ -210,7 +210,7 @@ public class CheckPointTests
         course.Runtime.Scene.FindAllWithTag(GameTags.Player, planes);
         Assert.Equal(revived, planes);
         Assert.NotSame(revived[0], revived[1]);
-        Assert.Same(revived[1], course.View.target);
+        Assert.Same(revived[1], course.View.target.Object);
         Assert.Same(revived[1], course.Ui.playerPlane);
     }
 }

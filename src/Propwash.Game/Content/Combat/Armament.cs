@@ -1,7 +1,9 @@
 using System.Numerics;
+using Propwash.Engine.Audio;
 using Propwash.Engine.Core;
 using Propwash.Engine.Mathematics;
 using Propwash.Engine.Rendering;
+using Propwash.Game.AI;
 using Propwash.Game.Combat;
 using Propwash.Game.Content.Sounds;
 using Propwash.Game.Missions;
@@ -93,25 +95,27 @@ public static class Armament
     }
 
     /// <summary>
-    /// A bomber: a gunner position at every turret mount, each a controller of its own with one gun (the gunner
-    /// aims it), and <see cref="EnemyDead"/>.
+    /// A bomber: a gunner (<see cref="AILook"/>) at every turret mount, each with a controller of its own and one
+    /// gun, aiming at the player; and <see cref="EnemyDead"/>.
     /// </summary>
-    public static IReadOnlyList<WeaponController> ArmBomber(SceneObject root, IReadOnlyList<Vector3> turretMounts, int hitPoints, Vector3 halfExtents)
+    public static void ArmBomber(SceneObject root, IReadOnlyList<Vector3> turretMounts, int hitPoints, Vector3 halfExtents)
     {
-        var gunners = new WeaponController[turretMounts.Count];
         for (int i = 0; i < turretMounts.Count; i++)
         {
-            var gunner = root.Scene.CreateObject("Gunner" + i, root);
+            var gunner = root.Scene.CreateObject(ObjectNames.Numbered("Gunner", i), root);
             gunner.Transform.LocalPosition = turretMounts[i];
-            var gun = Launcher(gunner, "TurretGun", new Vector3(0, 0, 1.2f), [new Vector3(0, 0, 1.2f)], 1, TurretGun);
+            var gun = Launcher(gunner, "TurretGun", TurretMuzzle[0], TurretMuzzle, 1, TurretGun);
             gun.owner = root;
             WithSounds(gun, missile: false);
-            gunners[i] = gunner.AddComponent<WeaponController>(c => c.targetTags = EnemyTargets);
+            gunner.AddComponent<WeaponController>(static c => c.targetTags = EnemyTargets);
+            gunner.AddComponent<AILook>(static l => l.targetTags = EnemyTargets);
         }
         Destructible(root, hitPoints, halfExtents, fatalCrash: true);
         root.AddComponent<EnemyDead>();
-        return gunners;
     }
+
+    /// <summary>A turret gun's one barrel, ahead of its gunner.</summary>
+    private static readonly Vector3[] TurretMuzzle = [new(0, 0, 1.2f)];
 
     private static void EnemyGun(WeaponLauncher g)
     {
@@ -141,7 +145,7 @@ public static class Armament
 
     /// <summary>
     /// A launcher object at <paramref name="at"/> (outside the airframe, so its aim ray starts clear of it) with a
-    /// barrel at each of the first <paramref name="count"/> points.
+    /// barrel at each of the first <paramref name="count"/> points, and the positional source its shots sound from.
     /// </summary>
     internal static WeaponLauncher Launcher(SceneObject root, string name, Vector3 at, IReadOnlyList<Vector3> points, int count,
         Action<WeaponLauncher> configure, Mesh? barrelMesh = null)
@@ -149,11 +153,12 @@ public static class Armament
         var launcherObject = root.Scene.CreateObject(name, root);
         launcherObject.Transform.LocalPosition = at;
         var launcher = launcherObject.AddComponent<WeaponLauncher>(configure);
+        launcherObject.AddComponent<AudioSource>(static s => s.Flat = false);
         for (int i = 0; i < count; i++)
         {
-            var barrel = root.Scene.CreateObject(name + "Barrel" + i, launcherObject);
+            var barrel = root.Scene.CreateObject(ObjectNames.Numbered(name, "Barrel", i), launcherObject);
             barrel.Transform.LocalPosition = points[i] - at;
-            if (barrelMesh is not null) barrel.AddComponent<MeshRenderer>(r => r.Mesh = barrelMesh);
+            if (barrelMesh is not null) barrel.AddComponent<MeshRenderer>().Mesh = barrelMesh;
             launcher.barrels.Add(barrel.Transform);
         }
         return launcher;

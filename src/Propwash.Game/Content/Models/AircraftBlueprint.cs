@@ -21,6 +21,14 @@ internal sealed record AircraftBlueprint(
     Vector3 CockpitEye,
     Vector3 HalfExtents)
 {
+    /// <summary>The airframe's stand-ins by distance, shared by every copy (never written to).</summary>
+    public DetailLevel[] AirframeStandIns { get; } =
+        [new DetailLevel(MediumAirframe, AircraftModels.MediumFrom), new DetailLevel(DistantAirframe, AircraftModels.DistantFrom)];
+
+    /// <summary>A propeller's stand-ins: the medium mesh, then nothing.</summary>
+    public DetailLevel[] PropellerStandIns { get; } =
+        [new DetailLevel(MediumPropeller, AircraftModels.MediumFrom), new DetailLevel(null, AircraftModels.DistantFrom)];
+
     /// <summary>Cube size of the medium meshes' pooling: well under a pixel from <see cref="AircraftModels.MediumFrom"/> on.</summary>
     private const float MediumCube = 0.45f;
 

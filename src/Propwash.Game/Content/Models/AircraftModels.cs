@@ -27,27 +27,27 @@ public static class AircraftModels
 
     internal static AircraftBlueprint Bomber(Livery livery) => Bombers.GetOrAdd(livery, static l => new(() => BomberBlueprint.Make(l))).Value;
 
+    /// <summary>Allocates nothing once the blueprint is made: a pooled enemy's builder runs this again on every reuse.</summary>
     private static AircraftParts Attach(SceneObject root, AircraftBlueprint blueprint)
     {
         var scene = root.Scene;
-        var airframe = scene.CreateObject("Airframe", root);
-        airframe.AddComponent<MeshRenderer>(r =>
+        var airframeObject = scene.CreateObject("Airframe", root);
+        var airframe = airframeObject.AddComponent<MeshRenderer>();
+        airframe.Mesh = blueprint.Airframe;
+        airframe.Coarser = blueprint.AirframeStandIns;
+        // The propellers follow the airframe among the root's children, on a first build and on a reuse alike.
+        int first = 0, count = blueprint.PropellerPositions.Length;
+        while (root.Children[first] != airframeObject) first++;
+        first++;
+        for (int i = 0; i < count; i++)
         {
-            r.Mesh = blueprint.Airframe;
-            r.Coarser = [new DetailLevel(blueprint.MediumAirframe, MediumFrom), new DetailLevel(blueprint.DistantAirframe, DistantFrom)];
-        });
-        var propellers = new SceneObject[blueprint.PropellerPositions.Length];
-        for (int i = 0; i < propellers.Length; i++)
-        {
-            var p = scene.CreateObject(propellers.Length == 1 ? "Propeller" : $"Propeller {i + 1}", root);
+            var p = scene.CreateObject(count == 1 ? "Propeller" : ObjectNames.Numbered("Propeller ", i + 1), root);
             p.Transform.LocalPosition = blueprint.PropellerPositions[i];
-            p.AddComponent<MeshRenderer>(r =>
-            {
-                r.Mesh = blueprint.Propeller;
-                r.Coarser = [new DetailLevel(blueprint.MediumPropeller, MediumFrom), new DetailLevel(null, DistantFrom)];
-            });
-            propellers[i] = p;
+            var r = p.AddComponent<MeshRenderer>();
+            r.Mesh = blueprint.Propeller;
+            r.Coarser = blueprint.PropellerStandIns;
         }
-        return new AircraftParts(propellers, blueprint.GunPorts, blueprint.TurretMounts, blueprint.CockpitEye, blueprint.HalfExtents);
+        return new AircraftParts(new PropellerSet(root, first, count), blueprint.GunPorts, blueprint.TurretMounts,
+            blueprint.CockpitEye, blueprint.HalfExtents);
     }
 }

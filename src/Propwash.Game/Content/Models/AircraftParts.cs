@@ -8,8 +8,8 @@ namespace Propwash.Game.Content.Models;
 /// the propeller objects that spin about their local z, muzzle points, bomber gunner positions (none on fighters),
 /// a cockpit eye point and the half size (half span, half height, half length) of a box centred on the root.
 /// </summary>
-public sealed record AircraftParts(
-    IReadOnlyList<SceneObject> Propellers,
+public readonly record struct AircraftParts(
+    PropellerSet Propellers,
     IReadOnlyList<Vector3> GunPorts,
     IReadOnlyList<Vector3> TurretMounts,
     Vector3 CockpitEye,
