@@ -48,18 +48,29 @@ internal sealed class DesktopDevice : IDeviceBackend
         if (fullScreen && !Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
     }
 
-    /// <summary>Keeps the engine's screen facts in step with the window, once a frame.</summary>
+    /// <summary>
+    /// Keeps the engine's screen facts in step with the window, once a frame. The monitor's facts are asked of the
+    /// display server (several round trips, about 0.3 ms a frame on a busy machine), so only at the first frame, when
+    /// the window changes size and once a second, which follows a window dragged onto another monitor.
+    /// </summary>
     public void Refresh()
     {
         var device = runtime.Device;
-        int monitor = Raylib.GetCurrentMonitor();
-        device.DisplayWidth = Raylib.GetMonitorWidth(monitor);
-        device.DisplayHeight = Raylib.GetMonitorHeight(monitor);
+        if (framesToMonitor-- <= 0 || Raylib.IsWindowResized())
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            device.DisplayWidth = Raylib.GetMonitorWidth(monitor);
+            device.DisplayHeight = Raylib.GetMonitorHeight(monitor);
+            device.ScreenDpi = 96f * Raylib.GetWindowScaleDPI().X;
+            framesToMonitor = MonitorEveryFrames;
+        }
         device.ResolutionWidth = Raylib.GetScreenWidth();
         device.ResolutionHeight = Raylib.GetScreenHeight();
         device.FullScreen = Raylib.IsWindowFullscreen();
-        device.ScreenDpi = 96f * Raylib.GetWindowScaleDPI().X;
     }
+
+    private const int MonitorEveryFrames = 60;
+    private int framesToMonitor;
 
     private static string Opener() =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
