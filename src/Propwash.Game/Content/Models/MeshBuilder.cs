@@ -211,7 +211,8 @@ public sealed class MeshBuilder
         for (int i = 0; i <= bands; i++)
         {
             float phi = MathF.PI * i / bands;
-            float s = MathF.Sin(phi);
+            // Both ends close to a point exactly, so their caps and the end bands' slivers are dropped, not drawn.
+            float s = i == bands ? 0f : MathF.Sin(phi);
             rings[i] = new LoftRing(centre.Z + radii.Z * MathF.Cos(phi), centre.Y, radii.X * s, radii.Y * s, centre.X);
         }
         Loft(rings, sides, paint);
