@@ -85,8 +85,8 @@ public class ArchipelagoTests
         {
             Assert.Equal("Scene", chunk.Tag);
             var renderer = chunk.GetComponent<MeshRenderer>()!;
-            var coarse = Assert.Single(renderer.Coarser).Mesh!;
-            foreach (var (mesh, trees) in new[] { (renderer.Mesh!, true), (coarse, false) })
+            var meshes = renderer.Coarser.Select(l => (l.Mesh!, l.Mesh!.Name.EndsWith(" medium"))).Prepend((renderer.Mesh!, true));
+            foreach (var (mesh, trees) in meshes)
             {
                 if (mesh.Indices.Length == 0) continue;
                 MeshChecks.AssertValid(mesh);
@@ -106,34 +106,34 @@ public class ArchipelagoTests
     }
 
     [Fact]
-    public void Coarse_chunks_have_a_fraction_of_the_triangles_and_keep_every_grid_point_along_their_edges()
+    public void Far_chunks_stand_in_with_fewer_facets_from_where_they_differ_by_under_two_pixels_and_meet_without_cracks()
     {
-        float cell = world.Field.CellSize, side = cell * (world.Field.SizeX - 1) / TerrainMesh.Chunks;
-        long full = 0, coarse = 0;
+        var f = world.Field;
+        int cells = (f.SizeX - 1) / TerrainMesh.Chunks;
+        long full = 0, farthest = 0;
         foreach (var chunk in world.Terrain.Children)
         {
             var renderer = chunk.GetComponent<MeshRenderer>()!;
-            var level = renderer.Coarser[0];
-            Assert.Equal(TerrainMesh.CoarseFrom, level.From);
-            full += renderer.Mesh!.Indices.Length / 3;
-            var mesh = level.Mesh!;
-            coarse += mesh.Indices.Length / 3;
-
-            // An edge along the chunk's border spans one cell: a longer one would leave a crack by the full
-            // neighbour's corner in between.
-            for (int t = 0; t < mesh.Indices.Length; t += 3)
-            for (int k = 0; k < 3; k++)
+            var at = chunk.Transform.Position;
+            int x0 = (int)MathF.Round((at.X - f.Origin.X) / f.CellSize), z0 = (int)MathF.Round((at.Z - f.Origin.Z) / f.CellSize);
+            full += renderer.Mesh!.Indices.Length;
+            farthest += (renderer.Coarser.LastOrDefault().Mesh ?? renderer.Mesh).Indices.Length;
+            int previous = renderer.Mesh.Indices.Length;
+            float from = 0f;
+            foreach (var level in renderer.Coarser)
             {
-                var a = mesh.Positions[mesh.Indices[t + k]];
-                var b = mesh.Positions[mesh.Indices[t + (k + 1) % 3]];
-                bool alongX = OnBorder(a.Z) && MathF.Abs(a.Z - b.Z) < 1e-2f, alongZ = OnBorder(a.X) && MathF.Abs(a.X - b.X) < 1e-2f;
-                if (alongX || alongZ)
-                    Assert.Equal(cell, MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z)), 2);
+                var mesh = level.Mesh!;
+                Assert.True(mesh.Indices.Length < previous && level.From > from, $"{mesh.Name}: not fewer triangles or not farther");
+                previous = mesh.Indices.Length;
+                from = level.From;
+                var facets = GroundChecks.Facets(mesh, at, f);
+                float seen = GroundChecks.SeenError(facets, f);
+                Assert.True(seen <= DetailDistance.Tolerance(level.From) + 1e-3f, $"{mesh.Name}: {seen} units off the field from {level.From} units on");
+                GroundChecks.AssertEdgesFollowTheField(facets, f, x0, z0, cells, mesh.Name);
+                GroundChecks.AssertNoCornerOnAnEdge(facets, mesh.Name);
             }
         }
-        Assert.InRange(coarse, full / 6, full * 2 / 5);
-
-        bool OnBorder(float local) => MathF.Abs(local) < 1e-2f || MathF.Abs(local - side) < 1e-2f;
+        Assert.True(farthest * 3 < full, $"the farthest stand-ins have {farthest / 3} triangles, the full chunks {full / 3}");
     }
 
     [Fact]
@@ -145,7 +145,16 @@ public class ArchipelagoTests
         foreach (var cloud in clouds)
         {
             Assert.Null(cloud.GetComponent<Collider>());
-            Assert.True(cloud.GetComponent<MeshRenderer>()!.Material.Transparent);
+            var r = cloud.GetComponent<MeshRenderer>()!;
+            Assert.True(r.Material.Transparent);
+            var far = Assert.Single(r.Coarser);
+            Assert.True(far.Mesh!.Indices.Length * 3 < r.Mesh!.Indices.Length * 2 && far.From > 1000f, $"{far.Mesh.Name} from {far.From}");
+            foreach (var mesh in new[] { r.Mesh, far.Mesh })
+            for (int t = 0; t < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (mesh.Positions[mesh.Indices[t]], mesh.Positions[mesh.Indices[t + 1]], mesh.Positions[mesh.Indices[t + 2]]);
+                Assert.True(Vector3.Cross(b - a, c - a).Length() > 2f, $"{mesh.Name}: a sliver at a puff's end");
+            }
             Assert.True(cloud.Transform.Position.Y > world.Field.Heights.Max() * 0.4f);
         }
 

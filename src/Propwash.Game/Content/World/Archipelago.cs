@@ -35,7 +35,7 @@ public static class Archipelago
             chunk.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = piece.Mesh;
-                r.Coarser = [new DetailLevel(piece.Coarse, TerrainMesh.CoarseFrom)];
+                r.Coarser = piece.Coarser;
             });
         }
 

@@ -29,7 +29,6 @@ internal static class TerrainPalette
     {
         var p = new Vector2(centre.X, centre.Z);
         float h = centre.Y, up = normal.Y;
-        float jitter = 0.94f + 0.12f * ((facet & 0xFF) / 255f);
         float n = noise.Sample(p.X / 160f, p.Y / 160f);
         Color c;
         if (h < -1f) c = Color.Lerp(Sand, SeaBed, -h / 25f);
@@ -43,8 +42,11 @@ internal static class TerrainPalette
             c = Color.Lerp(grass, Upland, (h - 60f) / 220f);
             if (up < 0.84f) c = Color.Lerp(c, Rock, (0.84f - up) / 0.1f * 0.6f);
         }
-        return Brighter(c, jitter);
+        return Brighter(c, Jitter(facet));
     }
+
+    /// <summary>How much brighter or darker than its ground a facet is drawn, from its hash, so that no two alike facets look quite the same.</summary>
+    public static float Jitter(uint facet) => 0.94f + 0.12f * ((facet & 0xFF) / 255f);
 
     /// <summary>A colour scaled by <paramref name="k"/>, kept within [0, 1].</summary>
     public static Color Brighter(Color c, float k) =>
