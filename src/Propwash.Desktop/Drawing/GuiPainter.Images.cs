@@ -13,7 +13,7 @@ internal static partial class GuiPainter
     {
         var r = c.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
-        uint texture = c.Texture is null ? Rlgl.GetTextureIdDefault() : Textures.Get(c.Texture).Id;
+        uint texture = c.Texture is null ? Flat : Textures.Get(c.Texture).Id;
         var color = ToRaylib(c.Color);
         switch (c.Fill)
         {
@@ -34,16 +34,12 @@ internal static partial class GuiPainter
 
     private static void Quad(in GuiCommand c, Rect part, uint texture, Color color)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Runs.Begin(texture, color);
         Vertex(in c, new Vector2(part.X, part.Y));
         Vertex(in c, new Vector2(part.X, part.YMax));
         Vertex(in c, new Vector2(part.XMax, part.YMax));
         Vertex(in c, new Vector2(part.XMax, part.Y));
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Runs.End();
     }
 
     /// <summary>
@@ -57,10 +53,7 @@ internal static partial class GuiPainter
         float sweep = c.FillAmount * 360f;
         float cornerAngle = MathF.Atan2(r.Width, r.Height) * (180f / MathF.PI);
         Span<float> corners = [cornerAngle, 180 - cornerAngle, 180 + cornerAngle, 360 - cornerAngle];
-        Rlgl.CheckRenderBatchLimit(4 * (int)(360 / RadialStep + corners.Length + 1));
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Runs.Begin(texture, color);
         float a = 0;
         int corner = 0;
         var previous = EdgePoint(r, 0);
@@ -77,8 +70,7 @@ internal static partial class GuiPainter
             previous = p;
             a = next;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Runs.End();
     }
 
     /// <summary>Where a ray from the rectangle's centre at <paramref name="degrees"/> clockwise from up meets its edge.</summary>
@@ -101,9 +93,7 @@ internal static partial class GuiPainter
         float fy = (local.Y - r.Y) / r.Height;
         float u = tc.X + fx * tc.Width;
         float vUp = tc.Y + (1 - fy) * tc.Height;
-        Rlgl.TexCoord2f(u, 1 - vUp);
-        var p = Vector2.Transform(local, c.Matrix);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Runs.Add(Vector2.Transform(local, c.Matrix), new Vector2(u, 1 - vUp));
     }
 
     private static void PaintOutline(in GuiCommand c)
@@ -111,13 +101,12 @@ internal static partial class GuiPainter
         var r = c.Rect;
         float t = c.FontSize;
         var color = ToRaylib(c.Color);
-        uint white = Rlgl.GetTextureIdDefault();
         var plain = c;
         plain.TexCoords = new Rect(0, 0, 1, 1);
-        Edge(in plain, new Rect(r.X - t, r.Y - t, r.Width + 2 * t, t), white, color);
-        Edge(in plain, new Rect(r.X - t, r.YMax, r.Width + 2 * t, t), white, color);
-        Edge(in plain, new Rect(r.X - t, r.Y, t, r.Height), white, color);
-        Edge(in plain, new Rect(r.XMax, r.Y, t, r.Height), white, color);
+        Edge(in plain, new Rect(r.X - t, r.Y - t, r.Width + 2 * t, t), Flat, color);
+        Edge(in plain, new Rect(r.X - t, r.YMax, r.Width + 2 * t, t), Flat, color);
+        Edge(in plain, new Rect(r.X - t, r.Y, t, r.Height), Flat, color);
+        Edge(in plain, new Rect(r.XMax, r.Y, t, r.Height), Flat, color);
     }
 
     private static void Edge(in GuiCommand c, Rect strip, uint texture, Color color)

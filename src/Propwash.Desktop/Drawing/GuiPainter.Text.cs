@@ -78,7 +78,7 @@ internal static partial class GuiPainter
 
     /// <summary>
     /// One line of letters with the pen starting at <paramref name="at"/> (their tops' line), turned by
-    /// <paramref name="degrees"/> about it: one quad a letter, cut to what the letter can show, in one request.
+    /// <paramref name="degrees"/> about it: one quad a letter, cut to what the letter can show, in one run.
     /// </summary>
     private static void Letters(FontPage page, string text, Vector2 at, float degrees, float px, Color color)
     {
@@ -86,13 +86,8 @@ internal static partial class GuiPainter
         float scale = px / glyphs.BaseSize;
         var shown = scale >= FontPage.TrimmedDownTo ? page.Shown : page.Whole;
         float atlasWidth = page.Texture.Width, atlasHeight = page.Texture.Height;
-        Rlgl.CheckRenderBatchLimit(4 * text.Length);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(at.X, at.Y, 0);
-        Rlgl.Rotatef(degrees, 0, 0, 1);
-        Rlgl.SetTexture(page.Texture.Id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var turn = degrees == 0 ? Matrix3x2.Identity : Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f));
+        Runs.Begin(page.Texture.Id, color);
         float pen = 0;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -106,20 +101,14 @@ internal static partial class GuiPainter
                 float x1 = x0 + part.Width * scale, y1 = y0 + part.Height * scale;
                 float u0 = part.X / atlasWidth, v0 = part.Y / atlasHeight;
                 float u1 = (part.X + part.Width) / atlasWidth, v1 = (part.Y + part.Height) / atlasHeight;
-                Rlgl.TexCoord2f(u0, v0);
-                Rlgl.Vertex2f(x0, y0);
-                Rlgl.TexCoord2f(u0, v1);
-                Rlgl.Vertex2f(x0, y1);
-                Rlgl.TexCoord2f(u1, v1);
-                Rlgl.Vertex2f(x1, y1);
-                Rlgl.TexCoord2f(u1, v0);
-                Rlgl.Vertex2f(x1, y0);
+                Runs.Add(at + Vector2.Transform(new Vector2(x0, y0), turn), new Vector2(u0, v0));
+                Runs.Add(at + Vector2.Transform(new Vector2(x0, y1), turn), new Vector2(u0, v1));
+                Runs.Add(at + Vector2.Transform(new Vector2(x1, y1), turn), new Vector2(u1, v1));
+                Runs.Add(at + Vector2.Transform(new Vector2(x1, y0), turn), new Vector2(u1, v0));
             }
             pen += glyphs.Advances[i] * scale;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.PopMatrix();
+        Runs.End();
     }
 
     private static TextLayout LayOut(string text, FontPage font, float px, float widthPx, bool wrap, bool bold)

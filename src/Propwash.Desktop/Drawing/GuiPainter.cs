@@ -14,7 +14,11 @@ internal static partial class GuiPainter
     private static readonly GuiTextures Textures = new();
 
     /// <summary>Takes the font faces rasterised since start-up (<see cref="FontSet.Rasterise"/>); needs the window (a GL context).</summary>
-    public static void Load(Task<FontSet.Rasterised?[]> faces) => fonts = FontSet.From(faces.Result);
+    public static void Load(Task<FontSet.Rasterised?[]> faces)
+    {
+        fonts = FontSet.From(faces.Result);
+        flatShader = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
+    }
 
     public static void Paint(Runtime runtime, int screenWidth, int screenHeight)
     {
@@ -25,6 +29,7 @@ internal static partial class GuiPainter
         PaintList(runtime.Ui.Compose(screenWidth, screenHeight));
         PaintList(runtime.Gui.DrawList);
         PaintList(runtime.Ui.OverlayDrawList);
+        DrawRuns();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -32,6 +37,7 @@ internal static partial class GuiPainter
     public static void Unload()
     {
         Textures.Unload();
+        Raylib.UnloadShader(flatShader);
         fonts?.Unload();
         fonts = null;
     }
