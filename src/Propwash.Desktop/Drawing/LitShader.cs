@@ -7,8 +7,8 @@ namespace Propwash.Desktop.Drawing;
 
 /// <summary>
 /// A lit, fogged shader and the one window-library material that carries it: <see cref="Mesh"/> and
-/// <see cref="Textured"/> for meshes (light worked out per corner, lit or unlit), <see cref="Glossy"/> for the sea
-/// (light and the sun's highlight per pixel).
+/// <see cref="Textured"/> for meshes (light worked out per corner, lit or unlit), <see cref="Copies"/> for many
+/// copies of an untextured mesh in one draw, <see cref="Glossy"/> for the sea (light and the sun's highlight per pixel).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -40,6 +40,14 @@ internal sealed unsafe class LitShader : IDisposable
 
     public static LitShader Glossy() => new(Shaders.GlossyVertex, Shaders.GlossyFragment, glossy: true);
 
+    public static LitShader Copies()
+    {
+        var copies = new LitShader(Shaders.MeshCopiesVertex, Shaders.MeshFragment, glossy: false);
+        // The window library's instanced draw hands the copies' matrices to the attribute at the model matrix's slot.
+        copies.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Shaders.InstanceModelLocation;
+        return copies;
+    }
+
     public Shader Shader { get; }
     public Raylib_cs.Material Material;
 
@@ -63,6 +71,15 @@ internal sealed unsafe class LitShader : IDisposable
         float l = isLit ? 1f : 0f;
         if (l != currentLit) { uniforms.Set(lit, l); currentLit = l; }
         Draw(part, raylibModel, tint, texture);
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> copies of a mesh placed by <paramref name="raylibModels"/> in one draw (the <see cref="Copies"/> shader).</summary>
+    public void DrawCopies(Raylib_cs.Mesh mesh, Matrix4x4[] raylibModels, int count, EngineColor tint, bool isLit)
+    {
+        float l = isLit ? 1f : 0f;
+        if (l != currentLit) { uniforms.Set(lit, l); currentLit = l; }
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
+        Raylib.DrawMeshInstanced(mesh, Material, raylibModels, count);
     }
 
     /// <summary>Draws one part with the sun's highlight as sharp as <paramref name="shine"/> (the glossy shader).</summary>

@@ -20,11 +20,19 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     private const float SmallestPixels = 1.5f;
 
+    /// <summary>
+    /// Untextured meshes in one part smaller than this across on the screen are drawn with their copies
+    /// (<see cref="MeshCopies"/>) instead of one by one in the nearest-first order.
+    /// </summary>
+    private const float CopiesUnderPixels = 64f;
+
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly LitShader plain = LitShader.Mesh();
     private readonly LitShader textured = LitShader.Textured();
     private readonly LitShader glossy = LitShader.Glossy();
+    private readonly LitShader copiesShader = LitShader.Copies();
+    private readonly MeshCopies copies = new();
     private readonly SkyRenderer sky = new();
     private readonly SeaRenderer sea = new();
     private readonly ParticleRenderer particles = new();
@@ -47,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public bool ShadersCompiled => plain.IsValid && textured.IsValid && glossy.IsValid && batch.IsValid;
+    public bool ShadersCompiled => plain.IsValid && textured.IsValid && glossy.IsValid && copiesShader.IsValid && batch.IsValid;
 
     /// <summary>Draws one picture; returns the camera used (null: no camera, the sky colour only).</summary>
     public Camera? Draw(Runtime runtime, int width, int height, Vector3 shake)
@@ -75,6 +83,7 @@ internal sealed class SceneRenderer : IDisposable
         plain.SetScene(render, view);
         textured.SetScene(render, view);
         glossy.SetScene(render, view);
+        copiesShader.SetScene(render, view);
 
         runtime.Scene.FindAll(renderers);
         opaque.Clear();
@@ -90,7 +99,8 @@ internal sealed class SceneRenderer : IDisposable
         // pixel they shade for nothing, which a software rasteriser pays in full.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render.FogEnd);
+        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render.FogEnd, copies);
+        copies.Draw(plain, copiesShader, white, Triangles);
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, glossy);
         sky.Draw(render, view);
         Rlgl.EnableColorBlend();
@@ -134,7 +144,7 @@ internal sealed class SceneRenderer : IDisposable
                 // See-through meshes are closed shapes (clouds, rings): their far side, behind a surface that lets
                 // little through, is not worth its pixels. Additive glows need both sides to shine as bright.
                 if (!r.Material.Additive) Rlgl.EnableBackfaceCulling();
-                DrawMesh(item, view, render.FogEnd);
+                DrawMesh(item, view, render.FogEnd, null);
                 Rlgl.DisableBackfaceCulling();
                 SeeThroughBatch.Resume();
                 break;
@@ -161,14 +171,20 @@ internal sealed class SceneRenderer : IDisposable
         return view.Shows(centre, radius, fogEnd) && view.PixelsAcross(radius, distance) >= SmallestPixels;
     }
 
+    /// <summary>Whether a scale is the same along all three axes, so that a model matrix turns normals as it turns the mesh.</summary>
+    private static bool ScaledAlike(Vector3 s) => MathF.Abs(s.X - s.Y) + MathF.Abs(s.X - s.Z) <= 1e-4f * MathF.Abs(s.X);
+
     private static float LargestScale(Propwash.Engine.Core.Transform t)
     {
         var scale = t.LossyScale;
         return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
 
-    /// <summary>Draws a mesh at the detail its distance asks for; of a mesh in several parts, only the parts that may show.</summary>
-    private void DrawMesh(DrawItem item, in View view, float fogEnd)
+    /// <summary>
+    /// Draws a mesh at the detail its distance asks for; of a mesh in several parts, only the parts that may show. A
+    /// small one goes to <paramref name="gathered"/> when given, to be drawn with its copies.
+    /// </summary>
+    private void DrawMesh(DrawItem item, in View view, float fogEnd, MeshCopies? gathered)
     {
         var r = (MeshRenderer)item.Source;
         var material = r.Material;
@@ -178,6 +194,12 @@ internal sealed class SceneRenderer : IDisposable
         var model = GlSpace.ForRaylib(GlSpace.Model(t));
         var gpu = meshes.Get(r.MeshAt(item.Distance)!);
         var parts = gpu.Parts;
+        if (gathered is not null && material.Texture is null && parts.Length == 1 && ScaledAlike(t.LossyScale)
+            && view.PixelsAcross(parts[0].Radius * LargestScale(t), item.Distance) < CopiesUnderPixels)
+        {
+            gathered.Add(parts[0].Mesh, material.Color, material.Lit, model, gpu.Kind);
+            return;
+        }
         float scale = parts.Length > 1 ? LargestScale(t) : 0f;
         int triangles = 0, draws = 0;
         foreach (var part in parts)
@@ -197,6 +219,7 @@ internal sealed class SceneRenderer : IDisposable
         plain.Dispose();
         textured.Dispose();
         glossy.Dispose();
+        copiesShader.Dispose();
         sky.Dispose();
         particles.Dispose();
         batch.Dispose();

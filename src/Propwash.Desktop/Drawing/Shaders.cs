@@ -17,21 +17,34 @@ internal static class Shaders
         float fogDepth(float dist) { return (dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001); }
         """;
 
-    /// <summary>What both mesh shaders work out per corner: the light (white when unlit) and the fog's depth.</summary>
-    private const string CornerLightAndFog = $$"""
+    /// <summary>
+    /// What the mesh shaders work out per corner from its normal and place in the world: the light (white when unlit)
+    /// and the fog's depth.
+    /// </summary>
+    private const string CornerLightAndFogAt = $$"""
         {{SunLight}}
         {{FogDepth}}
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec3 cameraPosition;
         uniform float lit;
-        vec3 cornerLight()
+        vec3 cornerLightAt(vec3 worldNormal)
         {
-            if (lit > 0.5) return sunLight(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
+            if (lit > 0.5) return sunLight(normalize(worldNormal));
             return vec3(1.0);
         }
-        float cornerFog() { return fogDepth(length(cameraPosition - vec3(matModel * vec4(vertexPosition, 1.0)))); }
+        float cornerFogAt(vec3 worldPosition) { return fogDepth(length(cameraPosition - worldPosition)); }
         """;
+
+    /// <summary><see cref="CornerLightAndFogAt"/> for a mesh drawn once, placed by the model and normal matrices.</summary>
+    private const string CornerLightAndFog = $$"""
+        {{CornerLightAndFogAt}}
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        vec3 cornerLight() { return cornerLightAt(vec3(matNormal * vec4(vertexNormal, 0.0))); }
+        float cornerFog() { return cornerFogAt(vec3(matModel * vec4(vertexPosition, 1.0))); }
+        """;
+
+    /// <summary>Where the window library hands an instanced draw its copies' model matrices (four locations; the layout in <see cref="MeshCopiesVertex"/>).</summary>
+    public const int InstanceModelLocation = 8;
 
     /// <summary>
     /// Untextured meshes, all worked out per corner: light, tint and fog. The game's meshes are flat-shaded (each
@@ -53,6 +66,31 @@ internal static class Shaders
             vec4 base = colDiffuse * vertexColor;
             fragColor = vec4(mix(base.rgb * cornerLight(), fogColor, clamp(cornerFog(), 0.0, 1.0)), base.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// <see cref="MeshVertex"/> for many copies of one mesh in one draw, each placed by its own model matrix (scaled
+    /// alike along its axes, so the matrix turns normals as it turns the mesh).
+    /// </summary>
+    public const string MeshCopiesVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        {{CornerLightAndFogAt}}
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 base = colDiffuse * vertexColor;
+            vec3 light = cornerLightAt(mat3(instanceTransform) * vertexNormal);
+            fragColor = vec4(mix(base.rgb * light, fogColor, clamp(cornerFogAt(world.xyz), 0.0, 1.0)), base.a);
+            gl_Position = mvp * world;
         }
         """;
 
