@@ -9,11 +9,14 @@ internal static partial class GuiPainter
     /// <summary>Largest angle, in degrees, one triangle of a radial fill spans (corners are always exact).</summary>
     private const float RadialStep = 6f;
 
+    private static readonly Rect WholeTexture = new(0, 0, 1, 1);
+
     private static void PaintImage(in GuiCommand c)
     {
         var r = c.Rect;
         if (r.Width <= 0 || r.Height <= 0) return;
-        uint texture = c.Texture is null ? Flat : Textures.Get(c.Texture).Id;
+        var (gpu, cuts) = c.Texture is null ? default : Textures.Get(c.Texture);
+        uint texture = c.Texture is null ? Flat : gpu.Id;
         var color = ToRaylib(c.Color);
         switch (c.Fill)
         {
@@ -27,7 +30,8 @@ internal static partial class GuiPainter
                 else RadialFill(in c, texture, color);
                 break;
             default:
-                Quad(in c, r, texture, color);
+                if (cuts.Any && c.TexCoords == WholeTexture) Octagon(in c, texture, color, cuts, gpu.Width, gpu.Height);
+                else Quad(in c, r, texture, color);
                 break;
         }
     }
@@ -39,6 +43,29 @@ internal static partial class GuiPainter
         Vertex(in c, new Vector2(part.X, part.YMax));
         Vertex(in c, new Vector2(part.XMax, part.YMax));
         Vertex(in c, new Vector2(part.XMax, part.Y));
+        Runs.End();
+    }
+
+    /// <summary>
+    /// The whole texture over the command's rectangle without its see-through corners: the octagon left as three
+    /// quads (a corner not cut leaves a triangle). The corners' pixels would have kept what was under them.
+    /// </summary>
+    private static void Octagon(in GuiCommand c, uint texture, Color color, CornerCuts cuts, int width, int height)
+    {
+        var r = c.Rect;
+        float sx = r.Width / width, sy = r.Height / height;
+        var p0 = new Vector2(r.X + cuts.TopLeft * sx, r.Y);
+        var p1 = new Vector2(r.XMax - cuts.TopRight * sx, r.Y);
+        var p2 = new Vector2(r.XMax, r.Y + cuts.TopRight * sy);
+        var p3 = new Vector2(r.XMax, r.YMax - cuts.BottomRight * sy);
+        var p4 = new Vector2(r.XMax - cuts.BottomRight * sx, r.YMax);
+        var p5 = new Vector2(r.X + cuts.BottomLeft * sx, r.YMax);
+        var p6 = new Vector2(r.X, r.YMax - cuts.BottomLeft * sy);
+        var p7 = new Vector2(r.X, r.Y + cuts.TopLeft * sy);
+        Runs.Begin(texture, color);
+        Vertex(in c, p0); Vertex(in c, p7); Vertex(in c, p6); Vertex(in c, p5);
+        Vertex(in c, p0); Vertex(in c, p5); Vertex(in c, p4); Vertex(in c, p1);
+        Vertex(in c, p1); Vertex(in c, p4); Vertex(in c, p3); Vertex(in c, p2);
         Runs.End();
     }
 

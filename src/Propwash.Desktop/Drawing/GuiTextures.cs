@@ -3,30 +3,36 @@ using EngineTexture = Propwash.Engine.Rendering.Texture;
 
 namespace Propwash.Desktop.Drawing;
 
-/// <summary>GPU copies of the engine's code-made textures for GUI drawing, uploaded on first use and again after a change.</summary>
+/// <summary>
+/// GPU copies of the engine's code-made textures for GUI drawing, uploaded on first use and again after a change,
+/// each with its see-through corners (<see cref="CornerCuts"/>).
+/// </summary>
 internal sealed class GuiTextures
 {
-    private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, (Texture2D Gpu, CornerCuts Cuts, int Version)> uploaded = new(ReferenceEqualityComparer.Instance);
     private byte[] staging = [];
 
-    public Texture2D Get(EngineTexture texture)
+    public (Texture2D Gpu, CornerCuts Cuts) Get(EngineTexture texture)
     {
         if (uploaded.TryGetValue(texture, out var entry))
         {
-            if (entry.Version == texture.Version) return entry.Gpu;
+            if (entry.Version == texture.Version) return (entry.Gpu, entry.Cuts);
             Fill(texture);
             Raylib.UpdateTexture(entry.Gpu, staging);
-            uploaded[texture] = (entry.Gpu, texture.Version);
-            return entry.Gpu;
+            entry = (entry.Gpu, CornerCuts.Of(staging, texture.Width, texture.Height), texture.Version);
         }
-        var gpu = Upload(texture);
-        uploaded[texture] = (gpu, texture.Version);
-        return gpu;
+        else
+        {
+            var gpu = Upload(texture);
+            entry = (gpu, CornerCuts.Of(staging, texture.Width, texture.Height), texture.Version);
+        }
+        uploaded[texture] = entry;
+        return (entry.Gpu, entry.Cuts);
     }
 
     public void Unload()
     {
-        foreach (var (gpu, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
+        foreach (var (gpu, _, _) in uploaded.Values) Raylib.UnloadTexture(gpu);
         uploaded.Clear();
     }
 
