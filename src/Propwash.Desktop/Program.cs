@@ -18,6 +18,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.Configure();
+        ComposeTable.LeaveEmpty();
         CrashReport.Install(args);
         var options = LaunchOptions.Parse(args, out string? error);
         if (options?.HelpText is { } help)
@@ -94,6 +95,8 @@ public static class Program
     private static Runtime Start(LaunchOptions options, RuntimeOptions runtimeOptions, int? buildScene)
     {
         var runtime = new Runtime(runtimeOptions with { LogHeading = LogHeading });
+        // From here the runtime compiles, on a worker of its own, what the last start had to compile on this one's way.
+        StartupProfile.Start(runtime);
         CrashReport.Watch(runtime);
         HouseAds.Install(runtime, options.Ads);
         if (runtime.DataFolder is { } folder) runtime.Analytics.Sink = new AnalyticsFile(folder, runtime.Log);

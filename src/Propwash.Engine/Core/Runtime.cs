@@ -93,6 +93,9 @@ public sealed class Runtime : IDisposable
     public Log Log { get; }
     public string? DataFolder { get; }
 
+    /// <summary>True when this runtime holds its data folder's lock and so may write there; false without a folder.</summary>
+    public bool HoldsDataFolder => folderLock is not null;
+
     /// <summary>
     /// One frame, in this order:
     /// 1. clock: frame time (scaled, capped) and the number of physics steps due; then the actions other threads
