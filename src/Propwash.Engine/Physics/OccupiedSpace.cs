@@ -11,18 +11,34 @@ namespace Propwash.Engine.Physics;
 /// reaches leaves whose boxes it touches and a ground patch is met only on its triangles. Read by any number of
 /// threads while nothing remakes it.
 /// </summary>
+/// <remarks>
+/// The cells are kept as stacks: two words per square of the grid seen from above, a bit for each of the 128 cells
+/// above one another from the lowest leaf up, so a sweep's box is a few words read side by side. A leaf reaching
+/// above the stack's top, or more than <see cref="MostCellsMarked"/> cells, is kept as a box of its own; when the
+/// leaves spread so wide that the squares would be too many, the squares grow (twice as wide each time), which marks
+/// more than is held and never less.
+/// </remarks>
 internal sealed class OccupiedSpace
 {
     private const float Cell = 16f;
     private const float Column = 50f;
     // A leaf reaching more cells than this is kept as a box of its own (a large floor, a wall of scenery).
     private const int MostCellsMarked = 256;
-    // Cell numbers beyond this (about 33 million units out) are not packed into a key: such boxes are walked.
+    // Cell numbers beyond this (about 33 million units out) are not worked out: such boxes are walked.
     private const int FarthestCell = 1 << 20;
+    // Cells one above another in a stack: the bits of its two words, the lower cells in the first.
+    private const int StackHeight = 128;
+    // At most this many stacks (four megabytes of words); wider spreads make the squares wider instead.
+    private const int MostStacks = 1 << 18;
 
-    private long[] keys = new long[4096];
-    private int[] marks = new int[4096];
-    private int mark;
+    private ulong[] stacks = new ulong[4096];
+    // Words set in the last making, cleared before the next.
+    private int[] used = new int[1024];
+    private int usedCount;
+    // The grid of stacks: its first square in cells, its size in squares, a square's side in cells as a shift.
+    private int firstX, firstZ, across, deep, squareShift;
+    // The cell at the foot of every stack.
+    private int bottom;
     private readonly List<JBoundingBox> large = new();
     private float[] tops = [];
     private float columnsX, columnsZ;
@@ -35,11 +51,12 @@ internal sealed class OccupiedSpace
         var nodes = tree.Nodes;
         var proxies = tree.Proxies;
         large.Clear();
-        if (++mark == int.MaxValue) { Array.Clear(marks); mark = 1; }
+        for (int i = 0; i < usedCount; i++) stacks[used[i]] = stacks[used[i] + 1] = 0;
+        usedCount = 0;
 
-        // The ground's columns span the patches' boxes, the cells everything else.
+        // The ground's columns span the patches' boxes, the stacks the leaves marked as cells.
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
-        long cells = 0;
+        int x0 = int.MaxValue, y0 = int.MaxValue, z0 = int.MaxValue, x1 = int.MinValue, z1 = int.MinValue;
         for (int i = 0; i < proxies.Count; i++)
         {
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
@@ -48,7 +65,12 @@ internal sealed class OccupiedSpace
                 minX = MathF.Min(minX, box.Min.X); minZ = MathF.Min(minZ, box.Min.Z);
                 maxX = MathF.Max(maxX, box.Max.X); maxZ = MathF.Max(maxZ, box.Max.Z);
             }
-            else cells += Math.Min(CellsOf(box), MostCellsMarked + 1);
+            else if (CellsOf(box) <= MostCellsMarked)
+            {
+                x0 = Math.Min(x0, CellAt(box.Min.X)); x1 = Math.Max(x1, CellAt(box.Max.X));
+                z0 = Math.Min(z0, CellAt(box.Min.Z)); z1 = Math.Max(z1, CellAt(box.Max.Z));
+                y0 = Math.Min(y0, CellAt(box.Min.Y));
+            }
         }
         if (ground != groundMadeFrom)
         {
@@ -57,21 +79,13 @@ internal sealed class OccupiedSpace
             for (int i = 0; i < proxies.Count; i++)
                 if (proxies[i] is TerrainPatch patch) RaiseColumns(patch);
         }
-        if (cells * 2 > keys.Length)
-        {
-            // Room for four times as many, so that a fight growing does not make it grow again and again.
-            int size = keys.Length;
-            while (cells * 8 > size) size *= 2;
-            keys = new long[size];
-            marks = new int[size];
-            mark = 1;
-        }
+        ShapeStacks(x0, z0, x1, z1, y0);
 
         for (int i = 0; i < proxies.Count; i++)
         {
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
             if (proxies[i] is TerrainPatch) continue;
-            if (CellsOf(box) > MostCellsMarked) large.Add(box);
+            if (CellsOf(box) > MostCellsMarked || CellAt(box.Max.Y) - bottom >= StackHeight) large.Add(box);
             else MarkCells(box);
         }
     }
@@ -82,15 +96,68 @@ internal sealed class OccupiedSpace
         if (CellsOf(box) > MostCellsMarked || !AboveGround(box)) return true;
         for (int i = 0; i < large.Count; i++)
             if (!JBoundingBox.Disjoint(large[i], box)) return true;
-        int x0 = CellAt(box.Min.X), x1 = CellAt(box.Max.X);
-        int y0 = CellAt(box.Min.Y), y1 = CellAt(box.Max.Y);
-        int z0 = CellAt(box.Min.Z), z1 = CellAt(box.Max.Z);
-        for (int x = x0; x <= x1; x++)
-        for (int y = y0; y <= y1; y++)
+        if (across == 0) return false;
+        int y0 = Math.Max(CellAt(box.Min.Y) - bottom, 0), y1 = Math.Min(CellAt(box.Max.Y) - bottom, StackHeight - 1);
+        if (y0 > y1) return false;
+        var (low, high) = Heights(y0, y1);
+        int x0 = Math.Max(SquareX(box.Min.X), 0), x1 = Math.Min(SquareX(box.Max.X), across - 1);
+        int z0 = Math.Max(SquareZ(box.Min.Z), 0), z1 = Math.Min(SquareZ(box.Max.Z), deep - 1);
         for (int z = z0; z <= z1; z++)
-            if (Holds(Key(x, y, z))) return true;
+        for (int x = x0; x <= x1; x++)
+        {
+            int at = (z * across + x) * 2;
+            if ((stacks[at] & low) != 0 || (stacks[at + 1] & high) != 0) return true;
+        }
         return false;
     }
+
+    /// <summary>The grid of stacks over the leaves' cells <paramref name="x0"/> … <paramref name="x1"/>, <paramref name="z0"/> … <paramref name="z1"/>, their feet at <paramref name="y0"/>.</summary>
+    private void ShapeStacks(int x0, int z0, int x1, int z1, int y0)
+    {
+        if (x0 > x1) { across = deep = 0; return; }
+        squareShift = 0;
+        while (((long)((x1 - x0) >> squareShift) + 1) * (((z1 - z0) >> squareShift) + 1) > MostStacks) squareShift++;
+        firstX = x0;
+        firstZ = z0;
+        bottom = y0;
+        across = ((x1 - x0) >> squareShift) + 1;
+        deep = ((z1 - z0) >> squareShift) + 1;
+        if (stacks.Length < across * deep * 2) stacks = new ulong[Math.Max(across * deep * 2, stacks.Length * 2)];
+    }
+
+    private void MarkCells(in JBoundingBox box)
+    {
+        var (low, high) = Heights(CellAt(box.Min.Y) - bottom, CellAt(box.Max.Y) - bottom);
+        int x0 = SquareX(box.Min.X), x1 = SquareX(box.Max.X);
+        int z0 = SquareZ(box.Min.Z), z1 = SquareZ(box.Max.Z);
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+        {
+            int at = (z * across + x) * 2;
+            if ((stacks[at] | stacks[at + 1]) == 0)
+            {
+                if (usedCount == used.Length) Array.Resize(ref used, used.Length * 2);
+                used[usedCount++] = at;
+            }
+            stacks[at] |= low;
+            stacks[at + 1] |= high;
+        }
+    }
+
+    /// <summary>The bits of cells <paramref name="from"/> … <paramref name="to"/> of a stack (both within it), in its two words.</summary>
+    private static (ulong Low, ulong High) Heights(int from, int to) => (Span(from, Math.Min(to, 63)), Span(from - 64, to - 64));
+
+    /// <summary>Bits <paramref name="from"/> … <paramref name="to"/> of one word, those outside 0 … 63 left out.</summary>
+    private static ulong Span(int from, int to)
+    {
+        from = Math.Max(from, 0);
+        if (to < from) return 0;
+        ulong upTo = to >= 63 ? ulong.MaxValue : (1UL << (to + 1)) - 1;
+        return upTo & ~((1UL << from) - 1);
+    }
+
+    private int SquareX(float x) => (CellAt(x) - firstX) >> squareShift;
+    private int SquareZ(float z) => (CellAt(z) - firstZ) >> squareShift;
 
     /// <summary>False when some column under the box has ground patches reaching up into it.</summary>
     private bool AboveGround(in JBoundingBox box)
@@ -139,35 +206,6 @@ internal sealed class OccupiedSpace
     private int ColumnX(float x) => (int)MathF.Floor((x - columnsX) / Column);
     private int ColumnZ(float z) => (int)MathF.Floor((z - columnsZ) / Column);
 
-    private void MarkCells(in JBoundingBox box)
-    {
-        int x0 = CellAt(box.Min.X), x1 = CellAt(box.Max.X);
-        int y0 = CellAt(box.Min.Y), y1 = CellAt(box.Max.Y);
-        int z0 = CellAt(box.Min.Z), z1 = CellAt(box.Max.Z);
-        for (int x = x0; x <= x1; x++)
-        for (int y = y0; y <= y1; y++)
-        for (int z = z0; z <= z1; z++)
-        {
-            long key = Key(x, y, z);
-            int mask = keys.Length - 1;
-            for (int slot = Spread(key) & mask; ; slot = (slot + 1) & mask)
-            {
-                if (marks[slot] != mark) { marks[slot] = mark; keys[slot] = key; break; }
-                if (keys[slot] == key) break;
-            }
-        }
-    }
-
-    private bool Holds(long key)
-    {
-        int mask = keys.Length - 1;
-        for (int slot = Spread(key) & mask; ; slot = (slot + 1) & mask)
-        {
-            if (marks[slot] != mark) return false;
-            if (keys[slot] == key) return true;
-        }
-    }
-
     /// <summary>How many cells a box reaches; more than <see cref="MostCellsMarked"/> for one too far out or not finite.</summary>
     private static long CellsOf(in JBoundingBox box)
     {
@@ -181,13 +219,4 @@ internal sealed class OccupiedSpace
     private static bool Near(float v) => MathF.Abs(v) < FarthestCell * Cell * 0.5f;
 
     private static int CellAt(float v) => (int)MathF.Floor(v / Cell);
-
-    private static long Key(int x, int y, int z) =>
-        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
-
-    private static int Spread(long key)
-    {
-        ulong h = (ulong)key * 0x9E3779B97F4A7C15UL;
-        return (int)(h >> 35);
-    }
 }

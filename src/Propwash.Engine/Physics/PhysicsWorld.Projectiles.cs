@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     private SweepFilter[] sweepFilters = [];
     private int[] firstSweep = [];
     private SweepHit[] sweepHits = [];
+    // The sweeps whose boxes the occupied space may hold something in: only these walk the tree.
+    private (int Projectile, int Collider)[] walks = [];
+    private int walkCount;
     private float projectileStep;
     private readonly OccupiedSpace occupied = new();
     // Widens a sweep's box before it is looked up in the occupied space, well beyond any rounding.
@@ -70,9 +73,10 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Each projectile moves by its velocity (worked out as <see cref="PrepareBodies"/> does for simulated bodies) and
     /// each of its colliders is swept from where it was to where it is now, against the volumes where the step left
-    /// them; the first one met is touched. A projectile that stands still is tested where it stands. The sweeps only
-    /// read the tree and the ignored pairs, so a sky full of them is shared among <see cref="sweepCrew"/>'s threads;
-    /// the touches and the moves are applied after, in the projectiles' order, as one thread would have.
+    /// them; the first one met is touched. A projectile that stands still is tested where it stands. A sweep whose
+    /// box the occupied space holds nothing in is not walked at all; the walks only read the tree and the ignored
+    /// pairs, so they are shared among <see cref="sweepCrew"/>'s threads; the touches and the moves are applied
+    /// after, in the projectiles' order, as one thread would have.
     /// </summary>
     private void StepProjectiles(float dt)
     {
@@ -80,7 +84,9 @@ public sealed partial class PhysicsWorld
         projectileStep = dt;
         var g = Gravity;
         int sweeps = 0;
+        walkCount = 0;
         if (firstSweep.Length < projectiles.Count) Array.Resize(ref firstSweep, projectiles.Count * 2);
+        occupied.Remake(world!.DynamicTree, groundChanges);
         for (int i = 0; i < projectiles.Count; i++)
         {
             var body = projectiles[i];
@@ -96,17 +102,25 @@ public sealed partial class PhysicsWorld
             body.StepStart = t.Position.ToJitter();
             body.StepTurn = t.Rotation.ToJitter();
             firstSweep[i] = sweeps;
-            sweeps += body.Colliders.Count;
+            var colliders = body.Colliders;
+            if (sweepHits.Length < sweeps + colliders.Count) Array.Resize(ref sweepHits, (sweeps + colliders.Count) * 2);
+            var along = (v * dt).ToJitter();
+            for (int k = 0; k < colliders.Count; k++)
+            {
+                sweepHits[sweeps + k] = default;
+                if (colliders[k].Shape is not { } shape || !occupied.MayHold(SweptBox(shape, body.StepStart, along))) continue;
+                if (walkCount == walks.Length) Array.Resize(ref walks, Math.Max(64, walks.Length * 2));
+                walks[walkCount++] = (i, k);
+            }
+            sweeps += colliders.Count;
         }
-        if (sweepHits.Length < sweeps) Array.Resize(ref sweepHits, sweeps * 2);
-        sweepCrew ??= new WorkCrew(SweepProjectile, SweepHelpers);
+        sweepCrew ??= new WorkCrew(Walk, SweepHelpers);
         if (sweepFilters.Length < sweepCrew.Width)
         {
             sweepFilters = new SweepFilter[sweepCrew.Width];
             for (int k = 0; k < sweepFilters.Length; k++) sweepFilters[k] = new SweepFilter(this);
         }
-        occupied.Remake(world!.DynamicTree, groundChanges);
-        sweepCrew.Run(projectiles.Count);
+        sweepCrew.Run(walkCount);
 
         writingBack = true;
         try
@@ -142,27 +156,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Sweeps projectile <paramref name="index"/>'s colliders; run by any of the crew's threads.</summary>
-    private void SweepProjectile(int index, int worker)
+    /// <summary>Walks the tree for the sweep <see cref="walks"/>[<paramref name="index"/>]; run by any of the crew's threads.</summary>
+    private void Walk(int index, int worker)
     {
-        var body = projectiles[index];
-        var tree = world!.DynamicTree;
+        var (i, k) = walks[index];
+        var body = projectiles[i];
+        var collider = body.Colliders[k];
         var filter = sweepFilters[worker];
-        var along = (body.Velocity * projectileStep).ToJitter();
-        var colliders = body.Colliders;
-        int first = firstSweep[index];
-        for (int k = 0; k < colliders.Count; k++)
+        filter.Sweeping = collider;
+        if (world!.DynamicTree.SweepCast(collider.Shape!, body.StepTurn, body.StepStart, (body.Velocity * projectileStep).ToJitter(),
+                1f, filter.Pre, null, out var proxy, out _, out var pointB, out var normal, out _))
         {
-            ref var hit = ref sweepHits[first + k];
-            hit = default;
-            if (colliders[k].Shape is not { } shape) continue;
-            if (!occupied.MayHold(SweptBox(shape, body.StepStart, along))) continue;
-            filter.Sweeping = colliders[k];
-            if (tree.SweepCast(shape, body.StepTurn, body.StepStart, along, 1f, filter.Pre, null,
-                    out var proxy, out _, out var pointB, out var normal, out _))
-            {
-                hit = new SweepHit(proxy, pointB, normal);
-            }
+            sweepHits[firstSweep[i] + k] = new SweepHit(proxy, pointB, normal);
         }
         filter.Sweeping = null;
     }

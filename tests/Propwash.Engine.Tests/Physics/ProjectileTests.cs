@@ -153,6 +153,8 @@ public class ProjectileTests
     [InlineData("into a floor larger than the cells kept")]
     [InlineData("below a hilltop, high over the rest of the ground")]
     [InlineData("with its volume set well off its body")]
+    [InlineData("high above everything else")]
+    [InlineData("near one of two boxes far apart")]
     public void ARoundThroughOtherwiseEmptySkyStillMeetsWhatItReaches(string way)
     {
         using var f = new PhysicsFixture();
@@ -176,6 +178,16 @@ public class ProjectileTests
                 heights[40] = 120;
                 var field = new HeightField(9, 9, 50, new Vector3(-200, 0, -200), heights);
                 target = f.Object("Ground", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = field);
+                break;
+            case "high above everything else":
+                f.Box(f.Object("Pit", new Vector3(0, 0, 300)), Vector3.One);
+                target = f.Box(f.Object("Box", new Vector3(0, 3000, 0)), Vector3.One);
+                start.Y = 3000;
+                break;
+            case "near one of two boxes far apart":
+                f.Box(f.Object("Far", new Vector3(30000, 100, 30000)), Vector3.One);
+                target = f.Box(f.Object("Box", new Vector3(31.4f, 100, 0)), Vector3.One);
+                start.X = 32.1f;
                 break;
             default:
                 offset = new Vector3(50, 0, 0);
