@@ -37,6 +37,9 @@ public abstract class Component
     internal bool Live;
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Counts the lives a pooled instance gave this component: what the scene listed in an earlier one no longer stands for it.</summary>
+    internal int Life;
+
     /// <summary>A disabled component keeps its object but receives no activation, step or GUI callbacks.</summary>
     public bool Enabled
     {
@@ -63,6 +66,7 @@ public abstract class Component
     {
         Created = Started = FirstRunQueued = Live = false;
         IsDestroyed = false;
+        Life++;
         enabled = true;
         OnReuse();
     }

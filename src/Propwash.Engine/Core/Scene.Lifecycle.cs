@@ -81,7 +81,7 @@ public sealed partial class Scene
     internal void ComponentAdded(Component c)
     {
         foreach (var (type, list) in byType)
-            if (type.IsInstanceOfType(c)) list.Add(c);
+            if (type.IsInstanceOfType(c)) list.Add(new Listed(c));
         var o = c.SceneObject;
         if (!o.ActiveInHierarchy) return;
         c.Created = true;
@@ -99,10 +99,10 @@ public sealed partial class Scene
             // An object already on its way out (a singleton's refused copy) never starts.
             if (!c.Live || c.Started || c.SceneObject.DestroyPendingInHierarchy) continue;
             c.Started = true;
-            if (c.Traits.PhysicsStep) physicsSteppers.Add(c);
-            if (c.Traits.Frame) frameSteppers.Add(c);
-            if (c.Traits.LateFrame) lateSteppers.Add(c);
-            if (c.Traits.Gui) guiDrawers.Add(c);
+            if (c.Traits.PhysicsStep) physicsSteppers.Add(new Listed(c));
+            if (c.Traits.Frame) frameSteppers.Add(new Listed(c));
+            if (c.Traits.LateFrame) lateSteppers.Add(new Listed(c));
+            if (c.Traits.Gui) guiDrawers.Add(new Listed(c));
             c.OnFirstRun();
         }
         firstRuns.Clear();
@@ -127,22 +127,22 @@ public sealed partial class Scene
         int count = guiDrawers.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = guiDrawers[i];
-            if (!c.Live) continue;
+            var c = guiDrawers[i].Component;
+            if (!c.Live || !guiDrawers[i].Current) continue;
             gui.BeginDrawer();
             c.OnGui();
         }
         RunFirstRuns();
     }
 
-    private void Step(List<Component> list, Action<Component> call)
+    private void Step(List<Listed> list, Action<Component> call)
     {
         // Components that join during the pass wait for the next one; a scene replaced mid-pass shortens the list.
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
-            var c = list[i];
-            if (c.Live) call(c);
+            var c = list[i].Component;
+            if (c.Live && c.Life == list[i].Life) call(c);
         }
         RunFirstRuns();
     }
@@ -164,8 +164,9 @@ public sealed partial class Scene
             for (int i = 0; i < pendingDestroy.Count; i++) DestroyNow(pendingDestroy[i]);
             pendingDestroy.Clear();
         }
-        if (anyDestroyed) Compact();
-        CloseRootGaps();
+        // Amortised: the lists are rid of what ended once that is an eighth of what they step.
+        if (destroyedSinceCompact * 8 > physicsSteppers.Count + frameSteppers.Count + lateSteppers.Count + 512) Compact();
+        if (rootGaps * 4 > roots.Count) CloseRootGaps();
     }
 
     private void DestroyNow(SceneObject o)
@@ -219,7 +220,7 @@ public sealed partial class Scene
         }
         o.IsDestroyed = true;
         ObjectCount--;
-        anyDestroyed = true;
+        destroyedSinceCompact += comps.Count;
         var children = o.ChildList;
         for (int i = 0; i < children.Count; i++) Release(children[i]);
     }
@@ -231,17 +232,17 @@ public sealed partial class Scene
         if (c.Created) c.OnDestroyed();
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponent(c);
-        anyDestroyed = true;
+        destroyedSinceCompact++;
     }
 
     private void Compact()
     {
-        anyDestroyed = false;
-        physicsSteppers.RemoveAll(static c => c.IsDestroyed);
-        frameSteppers.RemoveAll(static c => c.IsDestroyed);
-        lateSteppers.RemoveAll(static c => c.IsDestroyed);
-        guiDrawers.RemoveAll(static c => c.IsDestroyed);
-        foreach (var (_, list) in byType) list.RemoveAll(static c => c.IsDestroyed);
+        destroyedSinceCompact = 0;
+        physicsSteppers.RemoveAll(static e => !e.Current);
+        frameSteppers.RemoveAll(static e => !e.Current);
+        lateSteppers.RemoveAll(static e => !e.Current);
+        guiDrawers.RemoveAll(static e => !e.Current);
+        foreach (var (_, list) in byType) list.RemoveAll(static e => !e.Current);
     }
 
     /// <summary>

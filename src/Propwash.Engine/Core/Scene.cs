@@ -20,18 +20,31 @@ public sealed partial class Scene
     private readonly List<SceneObject> roots = new();
     private int rootGaps;
     private readonly List<Component> firstRuns = new();
-    private readonly List<Component> physicsSteppers = new();
-    private readonly List<Component> frameSteppers = new();
-    private readonly List<Component> lateSteppers = new();
-    private readonly List<Component> guiDrawers = new();
+    private readonly List<Listed> physicsSteppers = new();
+    private readonly List<Listed> frameSteppers = new();
+    private readonly List<Listed> lateSteppers = new();
+    private readonly List<Listed> guiDrawers = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly PriorityQueue<(SceneObject Object, int Life), double> delayedDestroy = new();
-    private readonly Dictionary<Type, List<Component>> byType = new();
+    private readonly Dictionary<Type, List<Listed>> byType = new();
     private readonly Dictionary<Template, InstancePool> pools = new(ReferenceEqualityComparer.Instance);
     private long nextOrder;
     private int suspended;
-    private bool anyDestroyed;
+    // Components destroyed since the lists were last rid of them (see Listed).
+    private int destroyedSinceCompact;
+
+    /// <summary>
+    /// A component as one of the scene's lists holds it, in the life it was listed in. Destroyed components and those
+    /// of an earlier life (a pooled instance that came back is listed again, at the end) are passed over where the
+    /// lists are read, and taken out only once they are many, not in every frame something ends.
+    /// </summary>
+    private readonly record struct Listed(Component Component, int Life)
+    {
+        public Listed(Component component) : this(component, component.Life) { }
+
+        public bool Current => !Component.IsDestroyed && Component.Life == Life;
+    }
 
     internal Scene(Runtime runtime) { Runtime = runtime; }
 
@@ -156,8 +169,8 @@ public sealed partial class Scene
         var list = TypeList(typeof(T));
         for (int i = 0; i < list.Count; i++)
         {
-            var c = list[i];
-            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) return (T)(object)c;
+            var c = list[i].Component;
+            if (list[i].Current && c.SceneObject.ActiveInHierarchy) return (T)(object)c;
         }
         return null;
     }
@@ -172,8 +185,8 @@ public sealed partial class Scene
         var list = TypeList(typeof(T));
         for (int i = 0; i < list.Count; i++)
         {
-            var c = list[i];
-            if (c.Live) into.Add((T)(object)c);
+            var c = list[i].Component;
+            if (c.Live && list[i].Current) into.Add((T)(object)c);
         }
     }
 
@@ -235,19 +248,19 @@ public sealed partial class Scene
         if (!c.IsDestroyed) pendingComponentDestroy.Add(c);
     }
 
-    private List<Component> TypeList(Type t)
+    private List<Listed> TypeList(Type t)
     {
         if (byType.TryGetValue(t, out var list)) return list;
-        list = new List<Component>();
+        list = new List<Listed>();
         CloseRootGaps();
         foreach (var root in roots) Collect(root, t, list);
         byType[t] = list;
         return list;
     }
 
-    private static void Collect(SceneObject o, Type t, List<Component> into)
+    private static void Collect(SceneObject o, Type t, List<Listed> into)
     {
-        foreach (var c in o.Components) if (t.IsInstanceOfType(c) && !c.IsDestroyed) into.Add(c);
+        foreach (var c in o.Components) if (t.IsInstanceOfType(c) && !c.IsDestroyed) into.Add(new Listed(c));
         foreach (var child in o.Children) Collect(child, t, into);
     }
 }

@@ -181,4 +181,40 @@ public class PooledTemplateTests
         }
         Assert.Equal(0, least);
     }
+
+    private static readonly Template PooledProbe = new("Pooled", "Effect", root =>
+        root.AddComponent<Probe>(static p => p.Label = "P")) { Pooled = true };
+
+    [Fact]
+    public void An_instance_reused_life_after_life_is_stepped_and_found_once_and_after_those_made_before_it()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        world.Load(scene =>
+        {
+            scene.CreateObject("A").AddComponent<Probe>(p => (p.Label, p.Journal) = ("A", journal));
+            scene.Instantiate(PooledProbe, Vector3.Zero, Quaternion.Identity).GetComponent<Probe>()!.Journal = journal;
+            scene.CreateObject("B").AddComponent<Probe>(p => (p.Label, p.Journal) = ("B", journal));
+        });
+        world.Runner.Step();
+        for (int life = 2; life <= 5; life++)
+        {
+            world.Scene.FindFirst<Probe>(); // keeps a list of the type, as a host gathering what to draw does
+            var all = new List<Probe>();
+            world.Scene.FindAll(all);
+            var pooled = all.Single(p => p.Label == "P");
+            pooled.SceneObject.Destroy();
+            world.Runner.Step();
+            var again = world.Scene.Instantiate(PooledProbe, Vector3.Zero, Quaternion.Identity);
+            Assert.Same(pooled, again.GetComponent<Probe>());
+            world.Runner.Step();
+            journal.Clear();
+            world.Runner.Step();
+
+            Assert.Equal(new[] { "A", "B", "P" }, journal.Where(e => e.EndsWith(".Frame")).Select(e => e[..1]));
+            Assert.Equal(3, journal.Count(e => e.EndsWith(".LateFrame")));
+            world.Scene.FindAll(all);
+            Assert.Equal(new[] { "A", "B", "P" }, all.Select(p => p.Label));
+        }
+    }
 }
