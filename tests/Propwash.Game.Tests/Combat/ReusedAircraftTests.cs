@@ -192,7 +192,7 @@ public class ReusedAircraftTests
     }
 
     /// <summary>What the engine numbers anew for each life, or keeps as spare room: not state a life leaves behind.</summary>
-    private static readonly HashSet<string> Bookkeeping = ["Id", "Generation", "Slot", "IgnoredWith", "QueryStamp"];
+    private static readonly HashSet<string> Bookkeeping = ["Id", "Generation", "Life", "Slot", "IgnoredWith", "QueryStamp"];
 
     private static void Walk(SceneObject root, SceneObject o, string path, Dictionary<string, string> into)
     {
