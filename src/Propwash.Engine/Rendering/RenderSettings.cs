@@ -15,6 +15,9 @@ public sealed class RenderSettings
     public Color FogColor { get; set; } = new(0.70f, 0.78f, 0.86f);
     public float FogStart { get; set; } = 600f;
     public float FogEnd { get; set; } = 4500f;
+
+    /// <summary>How much of the fog's colour covers a point <paramref name="distance"/> from the eye: 0 up to <see cref="FogStart"/>, rising evenly to 1 at <see cref="FogEnd"/>.</summary>
+    public float HazeAt(float distance) => Math.Clamp((distance - FogStart) / MathF.Max(FogEnd - FogStart, 0.001f), 0f, 1f);
     public Color SkyTop { get; set; } = new(0.25f, 0.45f, 0.78f);
     public Color SkyHorizon { get; set; } = new(0.72f, 0.80f, 0.88f);
 
