@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance) || r.MeshAt(distance) is null) continue;
+            if (r.Mesh is null || !Visible(r, view, render.FogEnd, out float distance) || r.MeshAt(distance, render) is null) continue;
             (r.Material.Transparent || r.Material.Additive ? seeThrough : opaque).Add(new DrawItem(r, distance));
         }
         opaque.Sort(DrawItem.NearestFirst);
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         // pixel they shade for nothing, which a software rasteriser pays in full.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render.FogEnd, copies);
+        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i], view, render, copies);
         copies.Draw(plain, copiesShader, white, Triangles);
         if (render.DrawSea) sea.Draw(render, view, meshes, textures, glossy);
         sky.Draw(render, view);
@@ -144,7 +144,7 @@ internal sealed class SceneRenderer : IDisposable
                 // See-through meshes are closed shapes (clouds, rings): their far side, behind a surface that lets
                 // little through, is not worth its pixels. Additive glows need both sides to shine as bright.
                 if (!r.Material.Additive) Rlgl.EnableBackfaceCulling();
-                DrawMesh(item, view, render.FogEnd, null);
+                DrawMesh(item, view, render, null);
                 Rlgl.DisableBackfaceCulling();
                 SeeThroughBatch.Resume();
                 break;
@@ -184,7 +184,7 @@ internal sealed class SceneRenderer : IDisposable
     /// Draws a mesh at the detail its distance asks for; of a mesh in several parts, only the parts that may show. A
     /// small one goes to <paramref name="gathered"/> when given, to be drawn with its copies.
     /// </summary>
-    private void DrawMesh(DrawItem item, in View view, float fogEnd, MeshCopies? gathered)
+    private void DrawMesh(DrawItem item, in View view, RenderSettings render, MeshCopies? gathered)
     {
         var r = (MeshRenderer)item.Source;
         var material = r.Material;
@@ -192,7 +192,7 @@ internal sealed class SceneRenderer : IDisposable
         var texture = material.Texture is null ? white : textures.Get(material.Texture);
         var t = r.Transform;
         var model = GlSpace.ForRaylib(GlSpace.Model(t));
-        var gpu = meshes.Get(r.MeshAt(item.Distance)!);
+        var gpu = meshes.Get(r.MeshAt(item.Distance, render)!);
         var parts = gpu.Parts;
         if (gathered is not null && material.Texture is null && parts.Length == 1 && ScaledAlike(t.LossyScale)
             && view.PixelsAcross(parts[0].Radius * LargestScale(t), item.Distance) < CopiesUnderPixels)
@@ -204,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
         int triangles = 0, draws = 0;
         foreach (var part in parts)
         {
-            if (parts.Length > 1 && !view.Shows(t.TransformPoint(part.Centre), part.Radius * scale, fogEnd)) continue;
+            if (parts.Length > 1 && !view.Shows(t.TransformPoint(part.Centre), part.Radius * scale, render.FogEnd)) continue;
             shader.Draw(part.Mesh, model, material.Color, texture, material.Lit);
             triangles += part.Mesh.TriangleCount;
             draws++;
