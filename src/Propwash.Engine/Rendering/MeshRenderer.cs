@@ -30,9 +30,4 @@ public sealed class MeshRenderer : Component
         for (int i = 0; i < levels.Length && clear >= levels[i].From; i++) chosen = levels[i].Mesh;
         return chosen;
     }
-
-    /// <summary>The mesh to draw in clear air (see <see cref="MeshAt(float, RenderSettings)"/>).</summary>
-    public Mesh? MeshAt(float distance) => MeshAt(distance, ClearAir);
-
-    private static readonly RenderSettings ClearAir = new() { FogStart = float.MaxValue, FogEnd = float.MaxValue };
 }

@@ -91,7 +91,7 @@ public class AircraftModelsTests
         }
         Assert.True(triangles <= 100, $"the distant airframe has {triangles} triangles");
         foreach (var propeller in parts.Propellers)
-            Assert.Null(propeller.GetComponent<MeshRenderer>()!.MeshAt(AircraftModels.DistantFrom));
+            Assert.Null(propeller.GetComponent<MeshRenderer>()!.MeshAt(AircraftModels.DistantFrom, new RenderSettings()));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal static class TerrainMesh
     [
         ("medium", 700f, true, 2),
         ("coarse", 1500f, false, 4),
-        ("distant", 2500f, false, 4),
+        ("distant", 4000f, false, 4),
     ];
 
     /// <summary>Nearer than this, the full mesh's facets (some 20 pixels across) keep their own colours even where the ground is flat.</summary>
