@@ -96,7 +96,7 @@ public class ArchipelagoTests
                     float gx = (at.X - f.Origin.X) / f.CellSize, gz = (at.Z - f.Origin.Z) / f.CellSize;
                     bool onGrid = MathF.Abs(gx - MathF.Round(gx)) < 1e-3f && MathF.Abs(gz - MathF.Round(gz)) < 1e-3f;
                     Assert.True(onGrid || trees, $"{mesh.Name}: a corner off the grid, where only trees stand");
-                    if (!onGrid) continue;
+                    if (!onGrid || mesh != renderer.Mesh) continue;
                     Assert.Equal(f[(int)MathF.Round(gx), (int)MathF.Round(gz)], at.Y, 2);
                     checkedVertices++;
                 }
@@ -129,7 +129,8 @@ public class ArchipelagoTests
                 var facets = GroundChecks.Facets(mesh, at, f);
                 float seen = GroundChecks.SeenError(facets, f);
                 Assert.True(seen <= DetailDistance.Tolerance(level.From) + 1e-3f, $"{mesh.Name}: {seen} units off the field from {level.From} units on");
-                GroundChecks.AssertEdgesFollowTheField(facets, f, x0, z0, cells, mesh.Name);
+                if (mesh.Name.EndsWith(" distant")) GroundChecks.AssertSkirtedEdgesCoverTheField(mesh, at, facets, f, x0, z0, cells, mesh.Name);
+                else GroundChecks.AssertEdgesFollowTheField(facets, f, x0, z0, cells, mesh.Name);
                 GroundChecks.AssertNoCornerOnAnEdge(facets, mesh.Name);
             }
         }

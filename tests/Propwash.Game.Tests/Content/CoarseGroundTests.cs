@@ -23,22 +23,27 @@ public class CoarseGroundTests
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    [InlineData(2f)]
-    [InlineData(6f)]
-    [InlineData(40f)]
-    public void Coarser_ground_stays_within_its_tolerance_keeps_the_coast_and_meets_any_neighbour_without_a_crack(float tolerance)
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(2f, false)]
+    [InlineData(6f, false)]
+    [InlineData(40f, false)]
+    [InlineData(2f, true)]
+    [InlineData(6f, true)]
+    [InlineData(40f, true)]
+    public void Coarser_ground_stays_within_its_tolerance_keeps_the_coast_and_meets_any_neighbour_without_a_crack(float tolerance, bool skirted)
     {
         var field = Coast();
         var b = new MeshBuilder();
-        float error = new CoarseGround(field, new GradientNoise(3), 0, 0, Cells).Add(b, tolerance, 4);
-        var facets = GroundChecks.Facets(b.Build("coarse"), Vector3.Zero, field);
+        float error = new CoarseGround(field, new GradientNoise(3), 0, 0, Cells).Add(b, tolerance, 4, skirted);
+        var mesh = b.Build("coarse");
+        var facets = GroundChecks.Facets(mesh, Vector3.Zero, field);
 
         float seen = GroundChecks.SeenError(facets, field);
         Assert.True(seen <= tolerance, $"drawn {seen} off the field, allowed {tolerance}");
         Assert.Equal(seen, error, 3);
-        GroundChecks.AssertEdgesFollowTheField(facets, field, 0, 0, Cells, "coarse");
+        if (skirted) GroundChecks.AssertSkirtedEdgesCoverTheField(mesh, Vector3.Zero, facets, field, 0, 0, Cells, "skirted");
+        else GroundChecks.AssertEdgesFollowTheField(facets, field, 0, 0, Cells, "coarse");
         GroundChecks.AssertNoCornerOnAnEdge(facets, "coarse");
     }
 

@@ -14,7 +14,7 @@ internal static class GroundChecks
     /// <summary>A triangle of the ground: its corners as grid points and heights.</summary>
     public readonly record struct Facet((int X, int Z) A, (int X, int Z) B, (int X, int Z) C, float Ha, float Hb, float Hc);
 
-    /// <summary>The triangles whose corners all lie on the grid (trees' do not), with <paramref name="at"/> the mesh's placing.</summary>
+    /// <summary>The triangles whose corners all lie on the grid (trees' do not) and that are not upright (skirts are), with <paramref name="at"/> the mesh's placing.</summary>
     public static List<Facet> Facets(Mesh mesh, Vector3 at, HeightField field)
     {
         var facets = new List<Facet>();
@@ -31,7 +31,8 @@ internal static class GroundChecks
                 grid[k] = ((int)MathF.Round(gx), (int)MathF.Round(gz));
                 h[k] = p.Y;
             }
-            if (onGrid) facets.Add(new Facet(grid[0], grid[1], grid[2], h[0], h[1], h[2]));
+            var facet = new Facet(grid[0], grid[1], grid[2], h[0], h[1], h[2]);
+            if (onGrid && Cross(facet.A, facet.B, facet.C.X, facet.C.Z) != 0) facets.Add(facet);
         }
         return facets;
     }
@@ -52,7 +53,7 @@ internal static class GroundChecks
                 float wa = Cross(f.B, f.C, x, z) / area, wb = Cross(f.C, f.A, x, z) / area, wc = Cross(f.A, f.B, x, z) / area;
                 if (wa < -1e-6f || wb < -1e-6f || wc < -1e-6f) continue;
                 float drawn = wa * f.Ha + wb * f.Hb + wc * f.Hc, truth = field[x, z];
-                if (drawn > 1e-3f != truth > 1e-3f && MathF.Abs(drawn - truth) > 1e-3f) return float.PositiveInfinity;
+                if (drawn * truth < 0f && MathF.Min(MathF.Abs(drawn), MathF.Abs(truth)) > 1e-3f) return float.PositiveInfinity;
                 worst = MathF.Max(worst, MathF.Abs(MathF.Max(drawn, 0f) - MathF.Max(truth, 0f)));
             }
         }
@@ -74,6 +75,55 @@ internal static class GroundChecks
             float? drawn = EdgeHeight(facets, x, z, x0, z0, cells);
             Assert.True(drawn is not null && MathF.Abs(drawn.Value - truth) < 1e-2f,
                 $"{name}: the edge at grid point ({x}, {z}) is drawn at {drawn?.ToString() ?? "nothing"}, not {truth}");
+        }
+    }
+
+    /// <summary>
+    /// Along the edges of the square, for a skirted piece: every grid point above the sea lies on or under the facets'
+    /// edge, and an upright wall there reaches from that edge down to below the grid point, so it closes the gap to a
+    /// neighbour whose edge follows the field or is skirted too.
+    /// </summary>
+    public static void AssertSkirtedEdgesCoverTheField(Mesh mesh, Vector3 at, List<Facet> facets, HeightField field, int x0, int z0, int cells, string name)
+    {
+        var walls = new List<(Vector3, Vector3, Vector3)>();
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[t]] + at, mesh.Positions[mesh.Indices[t + 1]] + at, mesh.Positions[mesh.Indices[t + 2]] + at);
+            if (MathF.Abs(Vector3.Cross(b - a, c - a).Y) < 1e-3f) walls.Add((a, b, c));
+        }
+        for (int k = 0; k <= cells; k++)
+        foreach (var (x, z) in new[] { (x0 + k, z0), (x0 + k, z0 + cells), (x0, z0 + k), (x0 + cells, z0 + k) })
+        {
+            float truth = field[x, z];
+            if (truth <= 0f) continue;
+            float drawn = EdgeHeight(facets, x, z, x0, z0, cells) ?? float.NegativeInfinity;
+            Assert.True(drawn >= truth - 1e-2f, $"{name}: the edge at grid point ({x}, {z}) is drawn at {drawn}, under {truth}");
+            if (drawn - truth < 1e-2f) continue;
+            var p = new Vector3(field.Origin.X + x * field.CellSize, 0, field.Origin.Z + z * field.CellSize);
+            float low = float.MaxValue, high = float.MinValue;
+            foreach (var (a, b, c) in walls) Span(a, b, c, p, ref low, ref high);
+            Assert.True(low < truth && high >= drawn - 1e-2f, $"{name}: at grid point ({x}, {z}) the gap from {truth} up to the edge at {drawn} is not walled ({low}..{high})");
+        }
+    }
+
+    /// <summary>Widens low..high by where the upright triangle a-b-c crosses the vertical line through <paramref name="p"/>, if it does.</summary>
+    private static void Span(Vector3 a, Vector3 b, Vector3 c, Vector3 p, ref float low, ref float high)
+    {
+        foreach (var (u, v) in new[] { (a, b), (b, c), (c, a) })
+        {
+            var flat = new Vector2(v.X - u.X, v.Z - u.Z);
+            var to = new Vector2(p.X - u.X, p.Z - u.Z);
+            float length = flat.LengthSquared();
+            if (length < 1e-6f)
+            {
+                if (to.LengthSquared() < 1e-4f) { low = MathF.Min(low, MathF.Min(u.Y, v.Y)); high = MathF.Max(high, MathF.Max(u.Y, v.Y)); }
+                continue;
+            }
+            float s = Vector2.Dot(to, flat) / length;
+            if (s < -1e-4f || s > 1 + 1e-4f || MathF.Abs(to.X * flat.Y - to.Y * flat.X) > 1e-2f * MathF.Sqrt(length)) continue;
+            float y = u.Y + (v.Y - u.Y) * Math.Clamp(s, 0f, 1f);
+            low = MathF.Min(low, y);
+            high = MathF.Max(high, y);
         }
     }
 

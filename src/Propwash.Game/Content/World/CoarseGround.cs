@@ -10,9 +10,11 @@ namespace Propwash.Game.Content.World;
 /// cells, each made of cells as wide as its own ground allows (4, 2 or 1 grid steps). A wide facet takes the mean
 /// colour of the full cells whose centres it covers, brightened or darkened a little as each full facet is; a
 /// single cell is drawn exactly as the full mesh draws it. No grid point changes between land and sea.
-/// Where two blocks meet, the coarser takes the finer one's grid points (a fan round its cell's middle point), and
-/// along the chunk's edges every grid point stays that the sea does not cover, so a chunk meets a neighbour at any
-/// detail without a crack. Heights are compared as seen: ground the sea covers counts as sea level.
+/// Where two blocks meet, the coarser takes the finer one's grid points (a fan round its cell's middle point). Along
+/// the chunk's edges every grid point stays that the sea does not cover, so the chunk meets a neighbour at any detail
+/// without a crack; or, skirted, the edge's corners are raised until it passes over every grid point above the sea,
+/// and a wall hangs from it to below the full edge, which meets any neighbour whose edge is the full one or above it.
+/// Heights are compared as seen: ground the sea covers counts as sea level.
 /// </summary>
 internal sealed class CoarseGround
 {
@@ -22,7 +24,9 @@ internal sealed class CoarseGround
     private readonly GradientNoise noise;
     private readonly int x0, z0, cells, blocks;
     private readonly int[] steps;
+    private readonly float[] lift;
     private readonly Color[] cellColours;
+    private bool skirted;
     private readonly List<Facet> facets = new(256);
 
     public CoarseGround(HeightField field, GradientNoise noise, int x0, int z0, int cells)
@@ -35,6 +39,7 @@ internal sealed class CoarseGround
         this.cells = cells;
         blocks = cells / Block;
         steps = new int[blocks * blocks];
+        lift = new float[(cells + 1) * (cells + 1)];
         cellColours = new Color[cells * cells];
         for (int z = 0; z < cells; z++)
         for (int x = 0; x < cells; x++)
@@ -43,16 +48,19 @@ internal sealed class CoarseGround
 
     /// <summary>
     /// Adds the ground with every block as coarse as <paramref name="tolerance"/> (units of height) allows, its cells
-    /// at most <paramref name="widest"/> grid steps wide (1, 2 or 4), to <paramref name="b"/>; returns the largest
-    /// difference from the full mesh it left.
+    /// at most <paramref name="widest"/> grid steps wide (1, 2 or 4), its edges <paramref name="skirted"/> or kept, to
+    /// <paramref name="b"/>; returns the largest difference from the full mesh it left.
     /// </summary>
-    public float Add(MeshBuilder b, float tolerance, int widest)
+    public float Add(MeshBuilder b, float tolerance, int widest, bool skirted = false)
     {
+        this.skirted = skirted;
         Array.Fill(steps, widest);
+        Array.Clear(lift);
         float worst;
         bool refined;
         do
         {
+            if (skirted) Lift();
             worst = 0f;
             refined = false;
             for (int i = 0; i < steps.Length; i++)
@@ -73,7 +81,87 @@ internal sealed class CoarseGround
         facets.Clear();
         for (int i = 0; i < steps.Length; i++) Triangulate(i % blocks, i / blocks);
         foreach (var f in facets) Emit(b, f);
+        if (skirted) Skirts(b);
         return worst;
+    }
+
+    /// <summary>The grid points along one side of the chunk (0 south, 1 east, 2 north, 3 west) that its coarse edge runs through, in order.</summary>
+    private int EdgePoints(int side, Span<(int X, int Z)> into)
+    {
+        int n = 0;
+        for (int k = 0; k < cells;)
+        {
+            int block = k / Block;
+            var (bx, bz) = side switch { 0 => (block, 0), 1 => (blocks - 1, block), 2 => (block, blocks - 1), _ => (0, block) };
+            into[n++] = EdgePoint(side, k);
+            k += StepAt(bx, bz);
+        }
+        into[n++] = EdgePoint(side, cells);
+        return n;
+    }
+
+    private (int X, int Z) EdgePoint(int side, int k) => side switch
+    {
+        0 => (x0 + k, z0),
+        1 => (x0 + cells, z0 + k),
+        2 => (x0 + k, z0 + cells),
+        _ => (x0, z0 + k),
+    };
+
+    /// <summary>Raises the edge's points so that each stretch of the coarse edge passes over every grid point above the sea it skips.</summary>
+    private void Lift()
+    {
+        Array.Clear(lift);
+        Span<(int X, int Z)> points = stackalloc (int, int)[cells + 1];
+        for (int side = 0; side < 4; side++)
+        {
+            int n = EdgePoints(side, points);
+            for (int k = 0; k + 1 < n; k++)
+            {
+                var (a, c) = (points[k], points[k + 1]);
+                int span = Math.Abs(c.X - a.X) + Math.Abs(c.Z - a.Z);
+                float ha = field[a.X, a.Z], hc = field[c.X, c.Z], need = 0f;
+                for (int j = 1; j < span; j++)
+                {
+                    float h = field[a.X + (c.X - a.X) / span * j, a.Z + (c.Z - a.Z) / span * j];
+                    if (h > 0f) need = MathF.Max(need, h - (ha + (hc - ha) * j / span));
+                }
+                ref float la = ref lift[LiftIndex(a)];
+                la = MathF.Max(la, need);
+                ref float lc = ref lift[LiftIndex(c)];
+                lc = MathF.Max(lc, need);
+            }
+        }
+    }
+
+    private int LiftIndex((int X, int Z) p) => (p.Z - z0) * (cells + 1) + p.X - x0;
+
+    private float HeightOf((int X, int Z) p) => field[p.X, p.Z] + lift[LiftIndex(p)];
+
+    private Vector3 Point((int X, int Z) p) => field.Origin + new Vector3(p.X * field.CellSize, HeightOf(p), p.Z * field.CellSize);
+
+    /// <summary>Under each stretch of the edge above the sea, a wall facing out down to a unit below the lowest grid point it spans.</summary>
+    private void Skirts(MeshBuilder b)
+    {
+        Span<(int X, int Z)> points = stackalloc (int, int)[cells + 1];
+        var middle = field.Origin + new Vector3((x0 + cells * 0.5f) * field.CellSize, 0, (z0 + cells * 0.5f) * field.CellSize);
+        for (int side = 0; side < 4; side++)
+        {
+            int n = EdgePoints(side, points);
+            for (int k = 0; k + 1 < n; k++)
+            {
+                var (a, c) = (points[k], points[k + 1]);
+                if (MathF.Max(HeightOf(a), HeightOf(c)) <= 0f) continue;
+                int span = Math.Abs(c.X - a.X) + Math.Abs(c.Z - a.Z);
+                float lowest = float.MaxValue;
+                for (int j = 0; j <= span; j++) lowest = MathF.Min(lowest, field[a.X + (c.X - a.X) / span * j, a.Z + (c.Z - a.Z) / span * j]);
+                var pa = Point(a);
+                var pc = Point(c);
+                var inside = (((pa + pc) * 0.5f) with { Y = lowest }) + Vector3.Normalize(new Vector3(middle.X - pa.X, 0, middle.Z - pa.Z)) * field.CellSize;
+                int cx = Math.Min(Math.Min(a.X, c.X), x0 + cells - 1) - x0, cz = Math.Min(Math.Min(a.Z, c.Z), z0 + cells - 1) - z0;
+                b.Quad(pa, pc, pc with { Y = lowest - 1f }, pa with { Y = lowest - 1f }, inside, cellColours[cz * cells + cx]);
+            }
+        }
     }
 
     /// <summary>A facet over grid points; <see cref="Half"/> ≥ 0 marks one of a single cell's two, as the full mesh has it.</summary>
@@ -87,11 +175,13 @@ internal sealed class CoarseGround
         for (int z = bz * Block; z < (bz + 1) * Block; z += s)
         for (int x = bx * Block; x < (bx + 1) * Block; x += s)
         {
-            // A side on the block's edge takes the finer of the two blocks' steps; on the chunk's edge, every grid point.
-            int south = z > bz * Block ? s : bz == 0 ? 0 : Math.Min(s, StepAt(bx, bz - 1));
-            int north = z + s < (bz + 1) * Block ? s : bz == blocks - 1 ? 0 : Math.Min(s, StepAt(bx, bz + 1));
-            int west = x > bx * Block ? s : bx == 0 ? 0 : Math.Min(s, StepAt(bx - 1, bz));
-            int east = x + s < (bx + 1) * Block ? s : bx == blocks - 1 ? 0 : Math.Min(s, StepAt(bx + 1, bz));
+            // A side on the block's edge takes the finer of the two blocks' steps; on the chunk's edge, every grid
+            // point unless skirted, and then the block's own.
+            int edge = skirted ? s : 0;
+            int south = z > bz * Block ? s : bz == 0 ? edge : Math.Min(s, StepAt(bx, bz - 1));
+            int north = z + s < (bz + 1) * Block ? s : bz == blocks - 1 ? edge : Math.Min(s, StepAt(bx, bz + 1));
+            int west = x > bx * Block ? s : bx == 0 ? edge : Math.Min(s, StepAt(bx - 1, bz));
+            int east = x + s < (bx + 1) * Block ? s : bx == blocks - 1 ? edge : Math.Min(s, StepAt(bx + 1, bz));
             Cell(x0 + x, z0 + z, s, south, east, north, west);
         }
     }
@@ -153,7 +243,7 @@ internal sealed class CoarseGround
     private float Error(in Facet f)
     {
         var (a, c, d) = (f.A, f.C, f.D);
-        float ha = field[a.X, a.Z], hc = field[c.X, c.Z], hd = field[d.X, d.Z];
+        float ha = HeightOf(a), hc = HeightOf(c), hd = HeightOf(d);
         int area = Cross(a, c, d.X, d.Z);
         float worst = 0f;
         for (int z = Math.Min(a.Z, Math.Min(c.Z, d.Z)); z <= Math.Max(a.Z, Math.Max(c.Z, d.Z)); z++)
@@ -174,9 +264,9 @@ internal sealed class CoarseGround
 
     private void Emit(MeshBuilder b, in Facet f)
     {
-        var pa = TerrainMesh.Point(field, f.A.X, f.A.Z);
-        var pc = TerrainMesh.Point(field, f.C.X, f.C.Z);
-        var pd = TerrainMesh.Point(field, f.D.X, f.D.Z);
+        var pa = Point(f.A);
+        var pc = Point(f.C);
+        var pd = Point(f.D);
         var colour = f.Half < 0
             ? TerrainPalette.Brighter(MeanColour(f), TerrainPalette.Jitter(TerrainMesh.Hash(f.A.X + f.C.X + f.D.X, f.A.Z + f.C.Z + f.D.Z)))
             : TerrainMesh.FacetColour(noise, pa, pc, pd, TerrainMesh.Hash(f.A.X - f.Half, f.A.Z - f.Half) >> (8 * f.Half));

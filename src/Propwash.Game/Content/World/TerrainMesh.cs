@@ -23,15 +23,16 @@ internal static class TerrainMesh
 
     /// <summary>
     /// The stand-ins, nearest first: their name, the distance their ground's height tolerance is worked out for,
-    /// whether they carry trees, and their widest cells in grid steps (so that a facet is some 40 pixels across at
-    /// most where the level starts). Single cones stand for the woods from where a tree is some 15 pixels tall; from
+    /// whether they carry trees, their widest cells in grid steps (so that a facet is some 40 pixels across at
+    /// most where the level starts), and whether their edges are skirted (<see cref="CoarseGround"/>: cheaper where
+    /// every grid point of the edge would cost a facet or two, and only ever next to a level with full edges or skirts). Single cones stand for the woods from where a tree is some 15 pixels tall; from
     /// 1,500 units (a few pixels, in the haze) there are none, so a chunk with woods keeps its trees' level till then.
     /// </summary>
-    private static readonly (string Name, float For, bool Trees, int Widest)[] Levels =
+    private static readonly (string Name, float For, bool Trees, int Widest, bool Skirted)[] Levels =
     [
-        ("medium", 700f, true, 2),
-        ("coarse", 1500f, false, 4),
-        ("distant", 4000f, false, 4),
+        ("medium", 700f, true, 2, false),
+        ("coarse", 1500f, false, 4, false),
+        ("distant", 4000f, false, 4, true),
     ];
 
     /// <summary>Nearer than this, the full mesh's facets (some 20 pixels across) keep their own colours even where the ground is flat.</summary>
@@ -65,7 +66,7 @@ internal static class TerrainMesh
             foreach (var level in Levels)
             {
                 var b = new MeshBuilder { Transform = toLocal };
-                float error = ground.Add(b, DetailDistance.Tolerance(level.For), level.Widest);
+                float error = ground.Add(b, DetailDistance.Tolerance(level.For), level.Widest, level.Skirted);
                 if (level.Trees) trees.ForEach(t => CheapTree(b, t.Foot, t.Height, t.Hash));
                 if (b.TriangleCount * 3 >= previous) continue;
                 previous = b.TriangleCount * 3;
