@@ -7,8 +7,9 @@ namespace Propwash.Game.Content.Models;
 /// <summary>
 /// A twin-barrelled anti-aircraft gun in a sandbag pit: the base on the root, a "Turret" child that yaws about y and
 /// a "Barrel" child of the turret that pitches about x at the trunnions, its barrels along +z. From
-/// <see cref="PlainFrom"/> units (the pit some 15 pixels across) each part is a few plain solids in its colours, and
-/// from <see cref="BareFrom"/> (under 6 pixels) only the pit is drawn: a field of guns below a fight costs little.
+/// <see cref="PlainFrom"/> units (the pit some 15 pixels across) each part is a few plain solids in its colours,
+/// from <see cref="BareFrom"/> (under 6 pixels) only the pit is drawn, and from <see cref="FarFrom"/> (4 pixels) the
+/// pit is one sandbag-coloured block: a field of guns below a fight costs little.
 /// </summary>
 public static class GroundGunModel
 {
@@ -18,10 +19,18 @@ public static class GroundGunModel
     private static readonly Color DarkOlive = Color.FromBytes(58, 62, 42);
     private const float BarrelLength = 4.2f, TrunnionHeight = 1.7f;
 
-    public const float PlainFrom = 300f, BareFrom = 800f;
+    public const float PlainFrom = 300f, BareFrom = 800f, FarFrom = 1000f;
 
     private static readonly Lazy<(Mesh Base, Mesh Turret, Mesh Barrel)> Meshes = new(Make);
     private static readonly Lazy<(Mesh Base, Mesh Turret, Mesh Barrel)> PlainMeshes = new(MakePlain);
+
+    /// <summary>The pit far off: a block as high as the sandbags and about as large as the ring seen from above.</summary>
+    private static readonly Lazy<Mesh> FarPit = new(() =>
+    {
+        var pit = new MeshBuilder();
+        pit.Box(new Vector3(0, 0.75f, 0), new Vector3(2.7f, 0.75f, 2.7f), Sandbag);
+        return pit.Build("Gun pit, far");
+    });
 
     public static (SceneObject Turret, SceneObject Barrel, Vector3 MuzzleLocal) Add(SceneObject root)
     {
@@ -29,7 +38,8 @@ public static class GroundGunModel
         var (plainBase, plainTurret, plainBarrel) = PlainMeshes.Value;
         var scene = root.Scene;
         var pit = scene.CreateObject("Gun pit", root);
-        pit.AddComponent<MeshRenderer>(r => { r.Mesh = baseMesh; r.Coarser = [new DetailLevel(plainBase, PlainFrom)]; });
+        var farPit = FarPit.Value;
+        pit.AddComponent<MeshRenderer>(r => { r.Mesh = baseMesh; r.Coarser = [new DetailLevel(plainBase, PlainFrom), new DetailLevel(farPit, FarFrom)]; });
         var turret = scene.CreateObject("Turret", root);
         turret.Transform.LocalPosition = new Vector3(0, 0.45f, 0);
         turret.AddComponent<MeshRenderer>(r =>
