@@ -8,20 +8,32 @@ namespace Propwash.Desktop.Drawing;
 /// draw for all copies of each (<see cref="LitShader.Copies"/>): the software GL spends about as much on a draw
 /// call as on a few hundred triangles, and the aircraft, flak guns and wrecks far off are a few dozen triangles
 /// each. Drawn after the nearer, larger meshes, they lose nothing by leaving the nearest-first order: they cover few
-/// pixels. The groups and their matrix lists are kept from frame to frame, so a steady frame allocates nothing.
+/// pixels. The groups and their matrix lists are kept from frame to frame, and a group unused for a while (its mesh
+/// released, or out of view) is kept for the next new one, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class MeshCopies
 {
+    private const long SpareAfterFrames = 600;
+
     private readonly Dictionary<Key, Group> groups = new();
     private readonly List<Group> waiting = new();
+    private readonly Stack<Group> spare = new();
+    private readonly List<Key> unused = new();
+    private long frame;
 
     /// <summary>Adds a copy of <paramref name="mesh"/> placed by <paramref name="raylibModel"/>.</summary>
     public void Add(Raylib_cs.Mesh mesh, EngineColor tint, bool lit, Matrix4x4 raylibModel, string kind)
     {
         var key = new Key(mesh.VaoId, tint, lit);
-        if (!groups.TryGetValue(key, out var group)) groups.Add(key, group = new Group(key));
+        if (!groups.TryGetValue(key, out var group))
+        {
+            group = spare.Count > 0 ? spare.Pop() : new Group();
+            group.Key = key;
+            groups.Add(key, group);
+        }
         if (group.Count == 0)
         {
+            group.LastFrame = frame;
             // A mesh released and another uploaded may bring the same array back: the group takes this frame's.
             group.Mesh = mesh;
             group.Kind = kind;
@@ -43,13 +55,27 @@ internal sealed class MeshCopies
             group.Count = 0;
         }
         waiting.Clear();
+        if (++frame % 120 == 0) SpareUnused();
+    }
+
+    private void SpareUnused()
+    {
+        foreach (var (key, group) in groups)
+            if (frame - group.LastFrame > SpareAfterFrames) unused.Add(key);
+        foreach (var key in unused)
+        {
+            spare.Push(groups[key]);
+            groups.Remove(key);
+        }
+        unused.Clear();
     }
 
     private readonly record struct Key(uint Vao, EngineColor Tint, bool Lit);
 
-    private sealed class Group(Key key)
+    private sealed class Group
     {
-        public readonly Key Key = key;
+        public Key Key;
+        public long LastFrame;
         public Raylib_cs.Mesh Mesh;
         public string Kind = "";
         public Matrix4x4[] Models = new Matrix4x4[16];
