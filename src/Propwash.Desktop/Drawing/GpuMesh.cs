@@ -9,18 +9,22 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal sealed class GpuMesh
 {
-    public GpuPart[] Parts { get; private set; } = [];
+    private GpuPart[] parts = [];
+    private int partCount;
+
+    public ReadOnlySpan<GpuPart> Parts => parts.AsSpan(0, partCount);
 
     /// <summary>What the mesh counts under in the <see cref="TriangleTally"/>.</summary>
     public string Kind { get; private set; } = "";
     public int Version { get; private set; }
     public long LastUsedFrame { get; set; }
 
-    /// <summary>Takes a new upload's parts (copied: the list is the cache's working list), keeping the array when it fits.</summary>
-    public void Reuse(List<GpuPart> parts, int version, string kind)
+    /// <summary>Takes a new upload's parts (copied: the list is the cache's working list), keeping the array when it is large enough.</summary>
+    public void Reuse(List<GpuPart> uploaded, int version, string kind)
     {
-        if (Parts.Length != parts.Count) Parts = new GpuPart[parts.Count];
-        parts.CopyTo(Parts);
+        if (parts.Length < uploaded.Count) parts = new GpuPart[uploaded.Count];
+        uploaded.CopyTo(parts);
+        partCount = uploaded.Count;
         Version = version;
         Kind = kind;
     }
