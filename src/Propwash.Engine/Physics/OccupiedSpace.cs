@@ -21,7 +21,6 @@ namespace Propwash.Engine.Physics;
 internal sealed class OccupiedSpace
 {
     private const float Cell = 16f;
-    private const float Column = 50f;
     // A leaf reaching more cells than this is kept as a box of its own (a large floor, a wall of scenery).
     private const int MostCellsMarked = 256;
     // Cell numbers beyond this (about 33 million units out) are not worked out: such boxes are walked.
@@ -40,13 +39,11 @@ internal sealed class OccupiedSpace
     // The cell at the foot of every stack.
     private int bottom;
     private readonly List<JBoundingBox> large = new();
-    private float[] tops = [];
-    private float columnsX, columnsZ;
-    private int columnsAcross, columnsDeep;
+    private readonly ColumnTops ground = new();
     private int groundMadeFrom = -1;
 
-    /// <summary>From the tree as it stands; <paramref name="ground"/> changes whenever ground patches come or go.</summary>
-    public void Remake(DynamicTree tree, int ground)
+    /// <summary>From the tree as it stands; <paramref name="groundChanges"/> changes whenever ground patches come or go.</summary>
+    public void Remake(DynamicTree tree, int groundChanges)
     {
         var nodes = tree.Nodes;
         var proxies = tree.Proxies;
@@ -72,12 +69,12 @@ internal sealed class OccupiedSpace
                 y0 = Math.Min(y0, CellAt(box.Min.Y));
             }
         }
-        if (ground != groundMadeFrom)
+        if (groundChanges != groundMadeFrom)
         {
-            groundMadeFrom = ground;
-            ShapeColumns(minX, minZ, maxX, maxZ);
+            groundMadeFrom = groundChanges;
+            ground.Shape(minX, minZ, maxX, maxZ);
             for (int i = 0; i < proxies.Count; i++)
-                if (proxies[i] is TerrainPatch patch) RaiseColumns(patch);
+                if (proxies[i] is TerrainPatch patch) ground.Raise(patch);
         }
         ShapeStacks(x0, z0, x1, z1, y0);
 
@@ -93,7 +90,7 @@ internal sealed class OccupiedSpace
     /// <summary>Whether anything in the tree may lie within <paramref name="box"/>.</summary>
     public bool MayHold(in JBoundingBox box)
     {
-        if (CellsOf(box) > MostCellsMarked || !AboveGround(box)) return true;
+        if (CellsOf(box) > MostCellsMarked || ground.Reaches(box)) return true;
         for (int i = 0; i < large.Count; i++)
             if (!JBoundingBox.Disjoint(large[i], box)) return true;
         if (across == 0) return false;
@@ -158,53 +155,6 @@ internal sealed class OccupiedSpace
 
     private int SquareX(float x) => (CellAt(x) - firstX) >> squareShift;
     private int SquareZ(float z) => (CellAt(z) - firstZ) >> squareShift;
-
-    /// <summary>False when some column under the box has ground patches reaching up into it.</summary>
-    private bool AboveGround(in JBoundingBox box)
-    {
-        if (tops.Length == 0) return true;
-        int x0 = Math.Max(ColumnX(box.Min.X), 0), x1 = Math.Min(ColumnX(box.Max.X), columnsAcross - 1);
-        int z0 = Math.Max(ColumnZ(box.Min.Z), 0), z1 = Math.Min(ColumnZ(box.Max.Z), columnsDeep - 1);
-        for (int x = x0; x <= x1; x++)
-        for (int z = z0; z <= z1; z++)
-            if (box.Min.Y <= tops[x * columnsDeep + z]) return false;
-        return true;
-    }
-
-    private void ShapeColumns(float minX, float minZ, float maxX, float maxZ)
-    {
-        if (minX > maxX) { columnsAcross = columnsDeep = 0; tops = []; return; }
-        columnsX = minX;
-        columnsZ = minZ;
-        columnsAcross = (int)((maxX - minX) / Column) + 1;
-        columnsDeep = (int)((maxZ - minZ) / Column) + 1;
-        int n = columnsAcross * columnsDeep;
-        if (tops.Length != n) tops = new float[n];
-        Array.Fill(tops, float.MinValue);
-    }
-
-    private void RaiseColumns(TerrainPatch patch)
-    {
-        var (x0, z0, x1, z1) = patch.Cells;
-        for (int z = z0; z < z1; z++)
-        for (int x = x0; x < x1; x++)
-            RaiseColumns(patch.CellBox(x, z));
-    }
-
-    private void RaiseColumns(in JBoundingBox box)
-    {
-        int x0 = Math.Max(ColumnX(box.Min.X), 0), x1 = Math.Min(ColumnX(box.Max.X), columnsAcross - 1);
-        int z0 = Math.Max(ColumnZ(box.Min.Z), 0), z1 = Math.Min(ColumnZ(box.Max.Z), columnsDeep - 1);
-        for (int x = x0; x <= x1; x++)
-        for (int z = z0; z <= z1; z++)
-        {
-            ref float top = ref tops[x * columnsDeep + z];
-            top = MathF.Max(top, box.Max.Y);
-        }
-    }
-
-    private int ColumnX(float x) => (int)MathF.Floor((x - columnsX) / Column);
-    private int ColumnZ(float z) => (int)MathF.Floor((z - columnsZ) / Column);
 
     /// <summary>How many cells a box reaches; more than <see cref="MostCellsMarked"/> for one too far out or not finite.</summary>
     private static long CellsOf(in JBoundingBox box)

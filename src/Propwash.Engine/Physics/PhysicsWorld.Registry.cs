@@ -213,6 +213,7 @@ public sealed partial class PhysicsWorld
             {
                 fixedBody.Position = c.Transform.Position.ToJitter();
                 fixedBody.Orientation = c.Transform.Rotation.ToJitter();
+                staticChanges++;
             }
             else if (c.Host is { } host && c.Shape is { } shape)
             {
@@ -272,13 +273,18 @@ public sealed partial class PhysicsWorld
         }
         c.StaticBody = fixedBody;
         c.Attached = true;
+        staticChanges++;
     }
 
     private void Detach(Collider c)
     {
         if (!c.Attached) return;
         if (c is TerrainCollider terrain) LeaveGround(terrain);
-        if (c.StaticBody is { } fixedBody) world!.Remove(fixedBody);
+        if (c.StaticBody is { } fixedBody)
+        {
+            world!.Remove(fixedBody);
+            staticChanges++;
+        }
         else if (c.Host is { } host && c.Shape is { } shape)
         {
             if (host.Handle is { } handle)

@@ -108,9 +108,14 @@ public sealed partial class AIController
         return f - MathF.Floor(f);
     }
 
+    /// <summary>
+    /// Whether the nearest thing along the look is ground or scenery (tagged "Scene"), and where. Ground and scenery
+    /// are static colliders (no body carries them), so a look passing above everything static is told no at once.
+    /// </summary>
     private bool GroundAhead(Vector3 from, Vector3 direction, float reach, out Vector3 point)
     {
         point = default;
+        if (!Physics.MayMeetStatic(from, direction, reach)) return false;
         if (!Physics.RayCast(from, direction, reach, out var hit) || !hit.SceneObject.CompareTag(GameTags.Scene)) return false;
         // The sea is no collider: ground seen below it stands for the water's surface.
         point = hit.Point with { Y = MathF.Max(hit.Point.Y, 0f) };

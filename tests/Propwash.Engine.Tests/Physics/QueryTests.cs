@@ -158,4 +158,49 @@ public class QueryTests
         Assert.Contains(fuselage, found);
         Assert.Contains(wing, found);
     }
+
+    /// <summary>
+    /// Ground with a 120-unit hill at the origin, a static tower (top 100) at x = 600 beyond the ground, a plane
+    /// (a body's box) at 300 up: whether a ray may meet something static, and what the full cast then says.
+    /// </summary>
+    [Theory]
+    [InlineData("level above the hill and the tower", -300f, 200f, 0f, 1f, 0f, 0f, 1200f, false)]
+    [InlineData("into the hill", -300f, 100f, 0f, 1f, 0f, 0f, 600f, true)]
+    [InlineData("past the tower's top, beyond the ground", 400f, 90f, 0f, 1f, 0f, 0f, 400f, true)]
+    [InlineData("dipping, short of the hill", 0f, 400f, -300f, 0f, -1f, 1f, 300f, false)]
+    [InlineData("dipping into the hill", 0f, 400f, -300f, 0f, -1f, 1f, 500f, true)]
+    [InlineData("at the plane only", -100f, 300f, 0f, 1f, 0f, 0f, 300f, false)]
+    public void ARayIsToldItMissesEverythingStaticOnlyWhenItPassesAboveIt(string way, float x, float y, float z,
+        float dx, float dy, float dz, float length, bool mayMeet)
+    {
+        using var f = new PhysicsFixture();
+        var heights = new float[81];
+        heights[40] = 120;
+        f.Object("Ground", Vector3.Zero).AddComponent<TerrainCollider>(t => t.Field = new HeightField(9, 9, 50, new Vector3(-200, 0, -200), heights));
+        f.Box(f.Object("Tower", new Vector3(600, 50, 0)), new Vector3(10, 100, 10));
+        var plane = f.Box(f.Body(f.Object("Plane", new Vector3(0, 300, 0))).SceneObject, new Vector3(10, 4, 10));
+        var origin = new Vector3(x, y, z);
+        var direction = new Vector3(dx, dy, dz);
+
+        Assert.True(f.Physics.MayMeetStatic(origin, direction, length) == mayMeet, way);
+        bool hits = f.Physics.RayCast(origin, direction, length, out var hit);
+        if (!mayMeet) Assert.True(!hits || hit.Collider == plane, way);
+        else Assert.True(hits && hit.Collider != plane, way);
+    }
+
+    [Fact]
+    public void AStaticColliderMovedOrAddedIsSeenByTheNextLookForStaticColliders()
+    {
+        using var f = new PhysicsFixture();
+        var tower = f.Box(f.Object("Tower", new Vector3(0, 50, 0)), new Vector3(10, 100, 10));
+        var over = new Vector3(-100, 150, 0);
+        Assert.False(f.Physics.MayMeetStatic(over, Vector3.UnitX, 200));
+
+        tower.Transform.Position = new Vector3(0, 120, 0);
+        Assert.True(f.Physics.MayMeetStatic(over, Vector3.UnitX, 200));
+        tower.SceneObject.SetActive(false);
+        Assert.False(f.Physics.MayMeetStatic(over, Vector3.UnitX, 200));
+        f.Box(f.Object("Wall", new Vector3(50, 150, 0)), Vector3.One);
+        Assert.True(f.Physics.MayMeetStatic(over, Vector3.UnitX, 200));
+    }
 }
