@@ -57,11 +57,12 @@ internal sealed class GuiTextures
         return gpu;
     }
 
-    /// <summary>The texture's pixels as RGBA bytes, row 0 at the top, into the staging buffer.</summary>
+    /// <summary>The texture's pixels as RGBA bytes, row 0 at the top, at the start of the staging buffer (kept at the
+    /// largest size seen, so textures of other sizes taking turns do not make a new one each time).</summary>
     private void Fill(EngineTexture texture)
     {
         int n = texture.Width * texture.Height * 4;
-        if (staging.Length != n) staging = new byte[n];
+        if (staging.Length < n) staging = new byte[n];
         var px = texture.Pixels;
         for (int i = 0, j = 0; i < px.Length; i++, j += 4)
         {

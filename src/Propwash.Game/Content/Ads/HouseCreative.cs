@@ -6,7 +6,7 @@ namespace Propwash.Game.Content.Ads;
 
 /// <summary>
 /// What one house advertisement promotes: a plane of the hangar (its name, what it carries, its price) or the
-/// campaign, with a portrait rendered from the real model on first use.
+/// campaign, with a portrait rendered from the real model on first use, or ahead of it on a worker.
 /// </summary>
 public sealed class HouseCreative
 {
@@ -24,6 +24,10 @@ public sealed class HouseCreative
     public string Line { get; }
     public string Detail { get; }
     public Texture Picture => picture.Value;
+
+    /// <summary>Renders the portrait on a worker now, so the card that shows it (a mission's end) does not render and
+    /// allocate its megabytes on the main thread; a card opened before it is done waits for it.</summary>
+    public void Prepare() => ThreadPool.QueueUserWorkItem(static c => _ = c.picture.Value, this, preferLocal: false);
 
     /// <summary>Every plane of the hangar, then the campaign.</summary>
     public static IReadOnlyList<HouseCreative> All { get; } = Make();

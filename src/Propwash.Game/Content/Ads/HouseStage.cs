@@ -34,6 +34,7 @@ internal sealed class HouseStage
     {
         this.runtime = runtime;
         nextCreative = new Random(runtime.Random.Seed).Next(HouseCreative.All.Count);
+        HouseCreative.All[nextCreative].Prepare();
     }
 
     public bool CardUp => card.Exists() && !card!.SceneObject.IsDestroyed;
@@ -42,6 +43,7 @@ internal sealed class HouseStage
     {
         var c = HouseCreative.All[nextCreative];
         nextCreative = (nextCreative + 1) % HouseCreative.All.Count;
+        HouseCreative.All[nextCreative].Prepare();
         return c;
     }
 
