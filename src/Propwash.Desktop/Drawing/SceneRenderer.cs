@@ -26,6 +26,9 @@ internal sealed class SceneRenderer : IDisposable
     /// </summary>
     private const float CopiesUnderPixels = 64f;
 
+    /// <summary>See-through things from which the opaque picture is handed to the pixel threads before they are drawn (<see cref="GlFlush"/>).</summary>
+    private const int EarlyFlushFrom = 1000;
+
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly LitShader plain = LitShader.Mesh();
@@ -106,6 +109,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
 
         Gather(runtime.Scene, view);
+        // A flush makes the GL store and reload every tile of the picture, a few milliseconds of pixel work: it pays
+        // only when the main thread has as long a see-through pass ahead (a fight's thousands of tracers and puffs).
+        if (seeThrough.Count >= EarlyFlushFrom) GlFlush.Now();
         seeThrough.Sort(DrawItem.FarthestFirst);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();

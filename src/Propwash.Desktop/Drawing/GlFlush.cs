@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Propwash.Desktop.Drawing;
+
+/// <summary>
+/// Hands what was drawn so far to the GL to be filled in now rather than at the present: a software GL starts its
+/// pixel threads on a flush, so they fill the opaque picture while the main thread builds the see-through pass.
+/// Where the window library does not expose the GL's entry point, nothing is flushed early.
+/// </summary>
+internal static unsafe class GlFlush
+{
+    private static readonly delegate* unmanaged<void> Entry = Find();
+
+    public static void Now()
+    {
+        if (Entry == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Entry();
+    }
+
+    /// <summary>The window library loads the GL's functions into pointers of its own; glFlush is read from there once a context is current.</summary>
+    private static delegate* unmanaged<void> Find()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return null;
+        if (!NativeLibrary.TryGetExport(library, "glad_glFlush", out var slot)) return null;
+        return (delegate* unmanaged<void>)*(nint*)slot;
+    }
+}
