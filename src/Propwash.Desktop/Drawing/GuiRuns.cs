@@ -11,6 +11,12 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal sealed class GuiRuns
 {
+    /// <summary>
+    /// How many earlier runs a run is compared with at most before it starts a group of its own (always a right
+    /// place): keeps filing a long list from growing with the square of its length.
+    /// </summary>
+    public const int MostComparisons = 256;
+
     private struct Run
     {
         public uint Texture;
@@ -72,10 +78,11 @@ internal sealed class GuiRuns
         if (run.Count == 0) return;
         int index = runCount++;
         int target = -1;
+        int budget = MostComparisons;
         for (int g = groupCount - 1; g >= 0; g--)
         {
             if (groups[g].Texture == run.Texture) { target = g; break; }
-            if (Overlaps(g, in run)) break;
+            if (Overlaps(g, in run, ref budget)) break;
         }
         if (target < 0)
         {
@@ -96,13 +103,16 @@ internal sealed class GuiRuns
         group.Y1 = MathF.Max(group.Y1, run.Y1);
     }
 
-    /// <summary>Whether a run may share a pixel with one in group <paramref name="g"/> (boxes that only touch share none).</summary>
-    private bool Overlaps(int g, in Run run)
+    /// <summary>
+    /// Whether a run may share a pixel with one in group <paramref name="g"/> (boxes that only touch share none); also
+    /// when the run has been compared with <see cref="MostComparisons"/> earlier ones already.
+    /// </summary>
+    private bool Overlaps(int g, in Run run, ref int budget)
     {
         ref readonly var group = ref groups[g];
         if (!Overlap(group.X0, group.Y0, group.X1, group.Y1, in run)) return false;
         for (int i = group.Head; i >= 0; i = runs[i].Next)
-            if (Overlap(runs[i].X0, runs[i].Y0, runs[i].X1, runs[i].Y1, in run)) return true;
+            if (--budget < 0 || Overlap(runs[i].X0, runs[i].Y0, runs[i].X1, runs[i].Y1, in run)) return true;
         return false;
     }
 

@@ -53,4 +53,28 @@ public class GuiRunsTests
         runs.Clear();
         Assert.Equal(0, runs.GroupCount);
     }
+
+    /// <summary>A run that would have to be compared with too many earlier ones starts a group of its own instead.</summary>
+    [Fact]
+    public void ALongScanEndsInAGroupOfItsOwn()
+    {
+        var runs = new GuiRuns();
+        Box(runs, 1, 0, 0);
+        // A grid of small runs of another texture with gaps between them, one more than the scan may compare with.
+        for (int i = 0; i <= GuiRuns.MostComparisons; i++) Box(runs, 2, 10 + 4 * (i % 40), 10 + 4 * (i / 40));
+        Box(runs, 1, 12.5f, 12.5f);
+
+        Assert.Equal(3, runs.GroupCount);
+        Assert.Equal(1u, runs.GroupTexture(2));
+    }
+
+    private static void Box(GuiRuns runs, uint texture, float x, float y)
+    {
+        runs.Begin(texture, Color.White);
+        runs.Add(new Vector2(x, y), Vector2.Zero);
+        runs.Add(new Vector2(x, y + 1), Vector2.Zero);
+        runs.Add(new Vector2(x + 1, y + 1), Vector2.Zero);
+        runs.Add(new Vector2(x + 1, y), Vector2.Zero);
+        runs.End();
+    }
 }
