@@ -47,14 +47,13 @@ internal sealed class CoarseGround
     }
 
     /// <summary>
-    /// Adds the ground with every block as coarse as <paramref name="tolerance"/> (units of height) allows, its cells
-    /// at most <paramref name="widest"/> grid steps wide (1, 2 or 4), its edges <paramref name="skirted"/> or kept, to
-    /// <paramref name="b"/>; returns the largest difference from the full mesh it left.
+    /// Adds the ground with every block as coarse as <paramref name="tolerance"/> (units of height) allows, its edges
+    /// <paramref name="skirted"/> or kept, to <paramref name="b"/>; returns the largest difference from the full mesh it left.
     /// </summary>
-    public float Add(MeshBuilder b, float tolerance, int widest, bool skirted = false)
+    public float Add(MeshBuilder b, float tolerance, bool skirted)
     {
         this.skirted = skirted;
-        Array.Fill(steps, widest);
+        Array.Fill(steps, Block);
         Array.Clear(lift);
         float worst;
         bool refined;

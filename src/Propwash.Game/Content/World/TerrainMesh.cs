@@ -9,9 +9,9 @@ namespace Propwash.Game.Content.World;
 /// The ground as <see cref="Chunks"/>×<see cref="Chunks"/> flat-shaded meshes over the height field, each placed at its
 /// corner. Cells wholly under the sea are left out (the sea covers them); woods carry low-poly conifers.
 /// Triangles split each cell along the same diagonal as <see cref="HeightField.HeightAt"/>, so the drawn ground is the collided ground.
-/// Each chunk also comes in coarser stand-ins for the distance (<see cref="CoarseGround"/>), each drawn from where its
-/// facets differ from the full mesh by under a pixel or two (<see cref="DetailDistance"/>), but not before the trees
-/// it leaves out or cheapens have shrunk to a few pixels.
+/// Each chunk also comes with cheaper stand-ins for the distance: its woods as single cones, then coarser ground without
+/// trees (<see cref="CoarseGround"/>), each drawn from where its facets differ from the full mesh by under a pixel or
+/// two (<see cref="DetailDistance"/>), but not before the trees it leaves out or cheapens have shrunk to a few pixels.
 /// </summary>
 internal static class TerrainMesh
 {
@@ -22,18 +22,19 @@ internal static class TerrainMesh
     public const float HiddenBelow = -6f;
 
     /// <summary>
-    /// The stand-ins, nearest first: their name, the distance their ground's height tolerance is worked out for,
-    /// whether they carry trees, their widest cells in grid steps (so that a facet is some 40 pixels across at
-    /// most where the level starts), and whether their edges are skirted (<see cref="CoarseGround"/>: cheaper where
-    /// every grid point of the edge would cost a facet or two, and only ever next to a level with full edges or skirts). Single cones stand for the woods from where a tree is some 15 pixels tall; from
-    /// 1,500 units (a few pixels, in the haze) there are none, so a chunk with woods keeps its trees' level till then.
+    /// The ground's stand-ins, nearest first: their name, the distance their height tolerance is worked out for, and
+    /// whether their edges are skirted (<see cref="CoarseGround"/>: cheaper where keeping every grid point of the edge
+    /// costs a facet or two each, and only ever next to a level whose edge is the full one or skirted too). Neither
+    /// carries trees, so in a chunk with woods neither is drawn nearer than its distance, where a tree is a speck or two.
     /// </summary>
-    private static readonly (string Name, float For, bool Trees, int Widest, bool Skirted)[] Levels =
+    private static readonly (string Name, float For, bool Skirted)[] Levels =
     [
-        ("medium", 700f, true, 2, false),
-        ("coarse", 1500f, false, 4, false),
-        ("distant", 4000f, false, 4, true),
+        ("coarse", 1500f, false),
+        ("distant", 4000f, true),
     ];
+
+    /// <summary>From here a chunk's woods are single cones (a tree is some 15 pixels tall), over the full mesh's own ground and corners.</summary>
+    private const float ConesFrom = 700f;
 
     /// <summary>Nearer than this, the full mesh's facets (some 20 pixels across) keep their own colours even where the ground is flat.</summary>
     private const float OwnColoursWithin = 700f;
@@ -56,23 +57,28 @@ internal static class TerrainMesh
                 Cell(full, field, noise, x, z);
                 if (TreeAt(field, noise, airfield, x, z, out var foot, out float height, out uint hash)) trees.Add((foot, height, hash));
             }
+            int ground = full.VertexCount;
             trees.ForEach(t => Tree(full, t.Foot, t.Height, t.Hash));
-            var mesh = full.Build($"Terrain {cx},{cz}");
+            int withTrees = full.VertexCount;
+            trees.ForEach(t => CheapTree(full, t.Foot, t.Height, t.Hash));
+            var corners = full.Build($"Terrain {cx},{cz}");
+            // The full mesh and the one with cones share their corners: each draws its own run of them.
+            var mesh = new Mesh(corners.Name, corners.Positions, corners.Normals, corners.Colors, corners.Indices[..withTrees]);
+            var levels = new List<DetailLevel>(Levels.Length + 1);
+            if (trees.Count > 0)
+                levels.Add(new DetailLevel(new Mesh($"Terrain {cx},{cz} medium", corners.Positions, corners.Normals, corners.Colors,
+                    [.. corners.Indices[..ground], .. corners.Indices[withTrees..]]), ConesFrom));
 
-            var ground = new CoarseGround(field, noise, x0, z0, cells);
-            var levels = new List<DetailLevel>(Levels.Length);
-            int previous = mesh.Indices.Length;
+            var coarse = new CoarseGround(field, noise, x0, z0, cells);
+            int previous = levels.Count > 0 ? levels[0].Mesh!.Indices.Length : mesh.Indices.Length;
             float from = OwnColoursWithin;
             foreach (var level in Levels)
             {
                 var b = new MeshBuilder { Transform = toLocal };
-                float error = ground.Add(b, DetailDistance.Tolerance(level.For), level.Widest, level.Skirted);
-                if (level.Trees) trees.ForEach(t => CheapTree(b, t.Foot, t.Height, t.Hash));
+                float error = coarse.Add(b, DetailDistance.Tolerance(level.For), level.Skirted);
                 if (b.TriangleCount * 3 >= previous) continue;
                 previous = b.TriangleCount * 3;
-                // A level that drops trees the chunk has waits till they are specks; otherwise its ground decides.
-                float nearest = trees.Count > 0 && !level.Trees ? level.For : 0f;
-                from = MathF.Max(from, MathF.Max(nearest, DetailDistance.For(error)));
+                from = MathF.Max(from, MathF.Max(trees.Count > 0 ? level.For : 0f, DetailDistance.For(error)));
                 if (levels.Count > 0 && levels[^1].From == from) levels.RemoveAt(levels.Count - 1); // never drawn
                 levels.Add(new DetailLevel(b.Build($"Terrain {cx},{cz} {level.Name}"), from));
             }
