@@ -13,6 +13,9 @@ public sealed partial class PhysicsWorld
 {
     /// <summary>Threads besides the stepping one that share the projectiles' sweeps (a quarter of the machine, at most 3).</summary>
     private static readonly int SweepHelpers = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) - 1;
+    // Walks shared with the helpers only from this many: a few hundred (the stress fight's usual step, at about a
+    // microsecond each) are done sooner by the stepping thread alone than by waking the helpers for them.
+    private const int FewestSharedWalks = 1024;
 
     private readonly List<RigidBody> projectiles = new();
     private WorkCrew? sweepCrew;
@@ -114,7 +117,7 @@ public sealed partial class PhysicsWorld
             }
             sweeps += colliders.Count;
         }
-        sweepCrew ??= new WorkCrew(Walk, SweepHelpers);
+        sweepCrew ??= new WorkCrew(Walk, SweepHelpers, FewestSharedWalks);
         if (sweepFilters.Length < sweepCrew.Width)
         {
             sweepFilters = new SweepFilter[sweepCrew.Width];

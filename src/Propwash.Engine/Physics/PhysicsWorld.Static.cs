@@ -14,10 +14,14 @@ public sealed partial class PhysicsWorld
     // Widens every piece's box and the ray's length, well beyond any rounding.
     private const float RayMargin = 1f;
 
+    // The ground's columns (remade when patches come or go, which costs a raise per ground cell) and the other
+    // static colliders' (remade when one comes, goes or moves: a few hundred boxes).
+    private readonly ColumnTops groundTops = new();
     private readonly ColumnTops staticTops = new();
     // Bumped whenever a static collider (the ground among them) comes, goes or moves.
     private int staticChanges;
     private int staticTopsMadeFrom = -1;
+    private int groundTopsMadeFrom = -1;
 
     /// <summary>
     /// False when a ray of at most <paramref name="maxDistance"/> units passes above the ground and above every
@@ -32,7 +36,8 @@ public sealed partial class PhysicsWorld
         if (!(maxDistance > 0) || !float.IsFinite(maxDistance) || !(length > 1e-12f) || !float.IsFinite(length)
             || !Mathematics.Geometry.IsFinite(origin)) return true;
         Flush();
-        if (staticTopsMadeFrom != staticChanges) MakeStaticTops();
+        if (groundTopsMadeFrom != groundChanges) MakeTops(ground: true);
+        if (staticTopsMadeFrom != staticChanges) MakeTops(ground: false);
         var unit = direction / length;
         float reach = maxDistance + RayMargin;
         int pieces = (int)MathF.Ceiling(reach / RayPiece);
@@ -43,16 +48,18 @@ public sealed partial class PhysicsWorld
         {
             var to = origin + unit * (reach * k / pieces);
             var box = new JBoundingBox((Vector3.Min(from, to) - margin).ToJitter(), (Vector3.Max(from, to) + margin).ToJitter());
-            if (staticTops.Reaches(box)) return true;
+            if (groundTops.Reaches(box) || staticTops.Reaches(box)) return true;
             from = to;
         }
         return false;
     }
 
-    /// <summary>The columns over the ground's patches and the static colliders, raised to their boxes as the tree and their shapes hold them.</summary>
-    private void MakeStaticTops()
+    /// <summary>The columns over the ground's patches, or over the other static colliders, raised to their boxes as the tree and their shapes hold them.</summary>
+    private void MakeTops(bool ground)
     {
-        staticTopsMadeFrom = staticChanges;
+        if (ground) groundTopsMadeFrom = groundChanges;
+        else staticTopsMadeFrom = staticChanges;
+        var tops = ground ? groundTops : staticTops;
         var tree = world!.DynamicTree;
         var nodes = tree.Nodes;
         var proxies = tree.Proxies;
@@ -62,16 +69,17 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < proxies.Count; i++)
             {
                 var proxy = proxies[i];
+                if (proxy is TerrainPatch != ground) continue;
                 var box = nodes[proxy.NodePtr].ExpandedBox.AsJBoundingBox();
-                if (proxy is not TerrainPatch)
+                if (!ground)
                 {
                     if (OwnerOf(proxy) is not { StaticBody: not null } || proxy is not RigidBodyShape shape) continue;
                     JBoundingBox.CreateMerged(box, shape.WorldBoundingBox, out box);
                 }
                 if (pass == 1)
                 {
-                    if (proxy is TerrainPatch patch) staticTops.Raise(patch);
-                    else staticTops.Raise(box);
+                    if (proxy is TerrainPatch patch) tops.Raise(patch);
+                    else tops.Raise(box);
                     continue;
                 }
                 minX = MathF.Min(minX, box.Min.X); minZ = MathF.Min(minZ, box.Min.Z);
@@ -79,7 +87,7 @@ public sealed partial class PhysicsWorld
                 // A box not finite spans the grid over everything.
                 if (!float.IsFinite(box.Min.X + box.Min.Y + box.Min.Z + box.Max.X + box.Max.Y + box.Max.Z)) minX = float.NaN;
             }
-            if (pass == 0) staticTops.Shape(minX, minZ, maxX, maxZ);
+            if (pass == 0) tops.Shape(minX, minZ, maxX, maxZ);
         }
     }
 }

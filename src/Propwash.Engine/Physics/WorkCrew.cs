@@ -15,6 +15,7 @@ internal sealed class WorkCrew : IDisposable
 
     private readonly Action<int, int> work;
     private readonly int helpers;
+    private readonly int fewestShared;
     private readonly SemaphoreSlim go = new(0);
     private Thread[]? threads;
     /// <summary>The job's number (high half) and its next item (low half): a helper that wakes late, after its own
@@ -28,10 +29,15 @@ internal sealed class WorkCrew : IDisposable
 
     /// <param name="work">Called with an item's index and the number of the thread (0 = the caller) running it.</param>
     /// <param name="helpers">Threads besides the caller.</param>
-    public WorkCrew(Action<int, int> work, int helpers)
+    /// <param name="fewestShared">
+    /// Jobs of fewer items run on the caller alone: waking the helpers takes tens of microseconds, and on a busy
+    /// machine a helper put off in the middle of its batch holds the caller up.
+    /// </param>
+    public WorkCrew(Action<int, int> work, int helpers, int fewestShared = Batch + 1)
     {
         this.work = work;
         this.helpers = Math.Max(0, helpers);
+        this.fewestShared = Math.Max(fewestShared, Batch + 1);
     }
 
     /// <summary>Threads that may run items at once, the caller included (the size of per-thread scratch).</summary>
@@ -45,7 +51,7 @@ internal sealed class WorkCrew : IDisposable
     public void Run(int items)
     {
         if (items <= 0) return;
-        if (helpers == 0 || items <= Batch)
+        if (helpers == 0 || items < fewestShared)
         {
             for (int i = 0; i < items; i++) work(i, 0);
             return;

@@ -21,6 +21,16 @@ public class WorkCrewTests
     }
 
     [Fact]
+    public void AJobOfFewerItemsThanAreSharedRunsOnTheCallerAlone()
+    {
+        var workers = new int[600];
+        using var crew = new WorkCrew((i, worker) => workers[i] = worker + 1, helpers: 3, fewestShared: 500);
+        crew.Run(499);
+        Assert.All(workers[..499], w => Assert.Equal(1, w));
+        Assert.All(workers[499..], w => Assert.Equal(0, w));
+    }
+
+    [Fact]
     public void AFaultInAnItemReachesTheCallerAndTheCrewWorksOn()
     {
         int ran = 0;
