@@ -25,9 +25,14 @@ public sealed class HouseCreative
     public string Detail { get; }
     public Texture Picture => picture.Value;
 
-    /// <summary>Renders the portrait on a worker now, so the card that shows it (a mission's end) does not render and
-    /// allocate its megabytes on the main thread; a card opened before it is done waits for it.</summary>
-    public void Prepare() => ThreadPool.QueueUserWorkItem(static c => _ = c.picture.Value, this, preferLocal: false);
+    /// <summary>The portrait has been rendered: <see cref="Picture"/> returns at once.</summary>
+    public bool IsMade => picture.IsValueCreated;
+
+    /// <summary>Renders the portrait on a worker (once; later calls find it made or being made).</summary>
+    public void Prepare()
+    {
+        if (!IsMade) ThreadPool.QueueUserWorkItem(static c => _ = c.picture.Value, this, preferLocal: false);
+    }
 
     /// <summary>Every plane of the hangar, then the campaign.</summary>
     public static IReadOnlyList<HouseCreative> All { get; } = Make();

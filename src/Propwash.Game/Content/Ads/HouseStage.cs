@@ -34,7 +34,6 @@ internal sealed class HouseStage
     {
         this.runtime = runtime;
         nextCreative = new Random(runtime.Random.Seed).Next(HouseCreative.All.Count);
-        HouseCreative.All[nextCreative].Prepare();
     }
 
     public bool CardUp => card.Exists() && !card!.SceneObject.IsDestroyed;
@@ -43,7 +42,6 @@ internal sealed class HouseStage
     {
         var c = HouseCreative.All[nextCreative];
         nextCreative = (nextCreative + 1) % HouseCreative.All.Count;
-        HouseCreative.All[nextCreative].Prepare();
         return c;
     }
 
@@ -64,7 +62,8 @@ internal sealed class HouseStage
         var (close, caption) = UiParts.NewButton(scene, frame, "Close", HouseAdCard.CloseText, 1540, 28, 300, 84, 30);
 
         var picture = UiParts.Box(scene, frame, "Picture", 80, 150, 1120, 630);
-        picture.AddComponent<Image>(i => i.Texture = creative.Picture);
+        picture.AddComponent<Image>();
+        picture.AddComponent<HousePortrait>(p => p.creative = creative);
 
         var side = UiParts.Box(scene, frame, "Pitch", 1240, 150, 600, 630);
         UiParts.Fill(side, Panel);
