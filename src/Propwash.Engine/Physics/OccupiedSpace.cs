@@ -14,9 +14,9 @@ namespace Propwash.Engine.Physics;
 /// <remarks>
 /// The cells are kept as stacks: two words per square of the grid seen from above, a bit for each of the 128 cells
 /// above one another from the lowest leaf up, so a sweep's box is a few words read side by side. A leaf reaching
-/// above the stack's top, or more than <see cref="MostCellsMarked"/> cells, is kept as a box of its own; when the
-/// leaves spread so wide that the squares would be too many, the squares grow (twice as wide each time), which marks
-/// more than is held and never less.
+/// more than <see cref="MostCellsMarked"/> cells is kept as a box of its own; when the leaves spread so wide that the
+/// squares would be too many, the squares grow (twice as wide each time), and when they stand higher than a stack,
+/// a stack's bit stands for two cells, four, and so on: either marks more than is held and never less.
 /// </remarks>
 internal sealed class OccupiedSpace
 {
@@ -36,8 +36,8 @@ internal sealed class OccupiedSpace
     private int usedCount;
     // The grid of stacks: its first square in cells, its size in squares, a square's side in cells as a shift.
     private int firstX, firstZ, across, deep, squareShift;
-    // The cell at the foot of every stack.
-    private int bottom;
+    // The cell at the foot of every stack, and how many cells a bit of it stands for, as a shift.
+    private int bottom, heightShift;
     private readonly List<JBoundingBox> large = new();
     private readonly ColumnTops ground = new();
     private int groundMadeFrom = -1;
@@ -53,7 +53,7 @@ internal sealed class OccupiedSpace
 
         // The ground's columns span the patches' boxes, the stacks the leaves marked as cells.
         float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
-        int x0 = int.MaxValue, y0 = int.MaxValue, z0 = int.MaxValue, x1 = int.MinValue, z1 = int.MinValue;
+        int x0 = int.MaxValue, y0 = int.MaxValue, z0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue, z1 = int.MinValue;
         for (int i = 0; i < proxies.Count; i++)
         {
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
@@ -66,7 +66,7 @@ internal sealed class OccupiedSpace
             {
                 x0 = Math.Min(x0, CellAt(box.Min.X)); x1 = Math.Max(x1, CellAt(box.Max.X));
                 z0 = Math.Min(z0, CellAt(box.Min.Z)); z1 = Math.Max(z1, CellAt(box.Max.Z));
-                y0 = Math.Min(y0, CellAt(box.Min.Y));
+                y0 = Math.Min(y0, CellAt(box.Min.Y)); y1 = Math.Max(y1, CellAt(box.Max.Y));
             }
         }
         if (groundChanges != groundMadeFrom)
@@ -76,13 +76,13 @@ internal sealed class OccupiedSpace
             for (int i = 0; i < proxies.Count; i++)
                 if (proxies[i] is TerrainPatch patch) ground.Raise(patch);
         }
-        ShapeStacks(x0, z0, x1, z1, y0);
+        ShapeStacks(x0, z0, x1, z1, y0, y1);
 
         for (int i = 0; i < proxies.Count; i++)
         {
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
             if (proxies[i] is TerrainPatch) continue;
-            if (CellsOf(box) > MostCellsMarked || CellAt(box.Max.Y) - bottom >= StackHeight) large.Add(box);
+            if (CellsOf(box) > MostCellsMarked) large.Add(box);
             else MarkCells(box);
         }
     }
@@ -94,7 +94,7 @@ internal sealed class OccupiedSpace
         for (int i = 0; i < large.Count; i++)
             if (!JBoundingBox.Disjoint(large[i], box)) return true;
         if (across == 0) return false;
-        int y0 = Math.Max(CellAt(box.Min.Y) - bottom, 0), y1 = Math.Min(CellAt(box.Max.Y) - bottom, StackHeight - 1);
+        int y0 = Math.Max(HeightOf(box.Min.Y), 0), y1 = Math.Min(HeightOf(box.Max.Y), StackHeight - 1);
         if (y0 > y1) return false;
         var (low, high) = Heights(y0, y1);
         int x0 = Math.Max(SquareX(box.Min.X), 0), x1 = Math.Min(SquareX(box.Max.X), across - 1);
@@ -109,7 +109,7 @@ internal sealed class OccupiedSpace
     }
 
     /// <summary>The grid of stacks over the leaves' cells <paramref name="x0"/> … <paramref name="x1"/>, <paramref name="z0"/> … <paramref name="z1"/>, their feet at <paramref name="y0"/>.</summary>
-    private void ShapeStacks(int x0, int z0, int x1, int z1, int y0)
+    private void ShapeStacks(int x0, int z0, int x1, int z1, int y0, int y1)
     {
         if (x0 > x1) { across = deep = 0; return; }
         squareShift = 0;
@@ -117,6 +117,8 @@ internal sealed class OccupiedSpace
         firstX = x0;
         firstZ = z0;
         bottom = y0;
+        heightShift = 0;
+        while ((y1 - y0) >> heightShift >= StackHeight) heightShift++;
         across = ((x1 - x0) >> squareShift) + 1;
         deep = ((z1 - z0) >> squareShift) + 1;
         if (stacks.Length < across * deep * 2) stacks = new ulong[Math.Max(across * deep * 2, stacks.Length * 2)];
@@ -124,7 +126,7 @@ internal sealed class OccupiedSpace
 
     private void MarkCells(in JBoundingBox box)
     {
-        var (low, high) = Heights(CellAt(box.Min.Y) - bottom, CellAt(box.Max.Y) - bottom);
+        var (low, high) = Heights(HeightOf(box.Min.Y), HeightOf(box.Max.Y));
         int x0 = SquareX(box.Min.X), x1 = SquareX(box.Max.X);
         int z0 = SquareZ(box.Min.Z), z1 = SquareZ(box.Max.Z);
         for (int z = z0; z <= z1; z++)
@@ -154,6 +156,7 @@ internal sealed class OccupiedSpace
     }
 
     private int SquareX(float x) => (CellAt(x) - firstX) >> squareShift;
+    private int HeightOf(float y) => (CellAt(y) - bottom) >> heightShift;
     private int SquareZ(float z) => (CellAt(z) - firstZ) >> squareShift;
 
     /// <summary>How many cells a box reaches; more than <see cref="MostCellsMarked"/> for one too far out or not finite.</summary>
