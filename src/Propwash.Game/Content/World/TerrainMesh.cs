@@ -100,7 +100,7 @@ internal static class TerrainMesh
         return Color.Lerp(first, second, 0.5f);
     }
 
-    public static Vector3 Point(HeightField field, int x, int z) =>
+    private static Vector3 Point(HeightField field, int x, int z) =>
         field.Origin + new Vector3(x * field.CellSize, field[x, z], z * field.CellSize);
 
     private static void Cell(MeshBuilder b, HeightField field, GradientNoise noise, int x, int z)
