@@ -32,8 +32,7 @@ internal static partial class NativeHeap
     private static void Call(Action action)
     {
         try { action(); }
-        catch (EntryPointNotFoundException) { }
-        catch (DllNotFoundException) { }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
     [LibraryImport("libc")]
