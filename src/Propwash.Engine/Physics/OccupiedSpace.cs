@@ -5,8 +5,8 @@ namespace Propwash.Engine.Physics;
 
 /// <summary>
 /// Where the physics library's tree holds anything, coarsely: the cells of a grid that the tree's leaf boxes reach,
-/// and under a grid of columns the highest ground. Remade from the tree before the projectiles' sweeps (the columns
-/// only when the ground changed), it lets a sweep through empty sky skip the tree walk: a box that reaches no such
+/// and under a grid of columns the highest ground (the world's, remade only when the ground changed). Remade from the
+/// tree before the projectiles' sweeps, it lets a sweep through empty sky skip the tree walk: a box that reaches no such
 /// cell and stays above the ground's triangles can meet nothing the tree would have found, because the walk only
 /// reaches leaves whose boxes it touches and a ground patch is met only on its triangles. Read by any number of
 /// threads while nothing remakes it.
@@ -39,42 +39,30 @@ internal sealed class OccupiedSpace
     // The cell at the foot of every stack, and how many cells a bit of it stands for, as a shift.
     private int bottom, heightShift;
     private readonly List<JBoundingBox> large = new();
-    private readonly ColumnTops ground = new();
-    private int groundMadeFrom = -1;
+    private ColumnTops ground = new();
 
-    /// <summary>From the tree as it stands; <paramref name="groundChanges"/> changes whenever ground patches come or go.</summary>
-    public void Remake(DynamicTree tree, int groundChanges)
+    /// <summary>From the tree as it stands, the ground's patches as <paramref name="groundTops"/> holds them.</summary>
+    public void Remake(DynamicTree tree, ColumnTops groundTops)
     {
+        ground = groundTops;
         var nodes = tree.Nodes;
         var proxies = tree.Proxies;
         large.Clear();
         for (int i = 0; i < usedCount; i++) stacks[used[i]] = stacks[used[i] + 1] = 0;
         usedCount = 0;
 
-        // The ground's columns span the patches' boxes, the stacks the leaves marked as cells.
-        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        // The stacks span the leaves marked as cells.
         int x0 = int.MaxValue, y0 = int.MaxValue, z0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue, z1 = int.MinValue;
         for (int i = 0; i < proxies.Count; i++)
         {
+            if (proxies[i] is TerrainPatch) continue;
             var box = nodes[proxies[i].NodePtr].ExpandedBox.AsJBoundingBox();
-            if (proxies[i] is TerrainPatch)
-            {
-                minX = MathF.Min(minX, box.Min.X); minZ = MathF.Min(minZ, box.Min.Z);
-                maxX = MathF.Max(maxX, box.Max.X); maxZ = MathF.Max(maxZ, box.Max.Z);
-            }
-            else if (CellsOf(box) <= MostCellsMarked)
+            if (CellsOf(box) <= MostCellsMarked)
             {
                 x0 = Math.Min(x0, CellAt(box.Min.X)); x1 = Math.Max(x1, CellAt(box.Max.X));
                 z0 = Math.Min(z0, CellAt(box.Min.Z)); z1 = Math.Max(z1, CellAt(box.Max.Z));
                 y0 = Math.Min(y0, CellAt(box.Min.Y)); y1 = Math.Max(y1, CellAt(box.Max.Y));
             }
-        }
-        if (groundChanges != groundMadeFrom)
-        {
-            groundMadeFrom = groundChanges;
-            ground.Shape(minX, minZ, maxX, maxZ);
-            for (int i = 0; i < proxies.Count; i++)
-                if (proxies[i] is TerrainPatch patch) ground.Raise(patch);
         }
         ShapeStacks(x0, z0, x1, z1, y0, y1);
 

@@ -13,7 +13,7 @@ namespace Propwash.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    // Counts ground patches coming and going, for what is made from them once (the projectiles' occupied space).
+    // Counts ground patches coming and going, for what is made from them once (the ground's columns).
     private int groundChanges;
 
     private void JoinGround(TerrainCollider terrain, JBody body)

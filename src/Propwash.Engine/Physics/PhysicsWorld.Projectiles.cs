@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
         int sweeps = 0;
         walkCount = 0;
         if (firstSweep.Length < projectiles.Count) Array.Resize(ref firstSweep, projectiles.Count * 2);
-        occupied.Remake(world!.DynamicTree, groundChanges);
+        occupied.Remake(world!.DynamicTree, GroundTops());
         for (int i = 0; i < projectiles.Count; i++)
         {
             var body = projectiles[i];

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         if (!(maxDistance > 0) || !float.IsFinite(maxDistance) || !(length > 1e-12f) || !float.IsFinite(length)
             || !Mathematics.Geometry.IsFinite(origin)) return true;
         Flush();
-        if (groundTopsMadeFrom != groundChanges) MakeTops(ground: true);
+        var ground = GroundTops();
         if (staticTopsMadeFrom != staticChanges) MakeTops(ground: false);
         var unit = direction / length;
         float reach = maxDistance + RayMargin;
@@ -48,10 +48,17 @@ public sealed partial class PhysicsWorld
         {
             var to = origin + unit * (reach * k / pieces);
             var box = new JBoundingBox((Vector3.Min(from, to) - margin).ToJitter(), (Vector3.Max(from, to) + margin).ToJitter());
-            if (groundTops.Reaches(box) || staticTops.Reaches(box)) return true;
+            if (ground.Reaches(box) || staticTops.Reaches(box)) return true;
             from = to;
         }
         return false;
+    }
+
+    /// <summary>The ground's columns, remade if patches came or went since: shared by the rays and the rounds' occupied space.</summary>
+    private ColumnTops GroundTops()
+    {
+        if (groundTopsMadeFrom != groundChanges) MakeTops(ground: true);
+        return groundTops;
     }
 
     /// <summary>The columns over the ground's patches, or over the other static colliders, raised to their boxes as the tree and their shapes hold them.</summary>
