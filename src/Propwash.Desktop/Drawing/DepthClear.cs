@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Propwash.Desktop.Drawing;
@@ -12,7 +11,8 @@ namespace Propwash.Desktop.Drawing;
 internal static unsafe class DepthClear
 {
     private const uint DepthBufferBit = 0x100;
-    private static readonly delegate* unmanaged<uint, void> Entry = Find();
+    private static readonly delegate* unmanaged<uint, void> Entry =
+        (delegate* unmanaged<uint, void>)GlEntry.Find("glClear");
 
     public static void Now(Color fallback)
     {
@@ -23,13 +23,5 @@ internal static unsafe class DepthClear
         }
         Rlgl.DrawRenderBatchActive();
         Entry(DepthBufferBit);
-    }
-
-    /// <summary>The window library loads the GL's functions into pointers of its own; glClear is read from there once a context is current.</summary>
-    private static delegate* unmanaged<uint, void> Find()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return null;
-        if (!NativeLibrary.TryGetExport(library, "glad_glClear", out var slot)) return null;
-        return (delegate* unmanaged<uint, void>)*(nint*)slot;
     }
 }

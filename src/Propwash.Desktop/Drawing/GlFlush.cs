@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Propwash.Desktop.Drawing;
@@ -10,20 +9,12 @@ namespace Propwash.Desktop.Drawing;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Entry = Find();
+    private static readonly delegate* unmanaged<void> Entry = (delegate* unmanaged<void>)GlEntry.Find("glFlush");
 
     public static void Now()
     {
         if (Entry == null) return;
         Rlgl.DrawRenderBatchActive();
         Entry();
-    }
-
-    /// <summary>The window library loads the GL's functions into pointers of its own; glFlush is read from there once a context is current.</summary>
-    private static delegate* unmanaged<void> Find()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return null;
-        if (!NativeLibrary.TryGetExport(library, "glad_glFlush", out var slot)) return null;
-        return (delegate* unmanaged<void>)*(nint*)slot;
     }
 }
