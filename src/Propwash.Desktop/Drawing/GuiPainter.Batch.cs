@@ -25,13 +25,6 @@ internal static partial class GuiPainter
         }
         """;
 
-    private const string FlatFragment = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main() { finalColor = fragColor; }
-        """;
-
     private static readonly GuiRuns Runs = new();
     private static Shader flatShader;
 

@@ -17,7 +17,7 @@ internal static partial class GuiPainter
     public static void Load(Task<FontSet.Rasterised?[]> faces)
     {
         fonts = FontSet.From(faces.Result);
-        flatShader = Raylib.LoadShaderFromMemory(FlatVertex, FlatFragment);
+        flatShader = Raylib.LoadShaderFromMemory(FlatVertex, Shaders.ColorFragment);
     }
 
     public static void Paint(Runtime runtime, int screenWidth, int screenHeight)

@@ -34,7 +34,7 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Shader = Shader;
     }
 
-    public static LitShader Mesh() => new(Shaders.MeshVertex, Shaders.MeshFragment, glossy: false);
+    public static LitShader Mesh() => new(Shaders.MeshVertex, Shaders.ColorFragment, glossy: false);
 
     public static LitShader Textured() => new(Shaders.TexturedVertex, Shaders.TexturedFragment, glossy: false);
 
@@ -42,7 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public static LitShader Copies()
     {
-        var copies = new LitShader(Shaders.MeshCopiesVertex, Shaders.MeshFragment, glossy: false);
+        var copies = new LitShader(Shaders.MeshCopiesVertex, Shaders.ColorFragment, glossy: false);
         // The window library's instanced draw hands the copies' matrices to the attribute at the model matrix's slot.
         copies.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Shaders.InstanceModelLocation;
         return copies;

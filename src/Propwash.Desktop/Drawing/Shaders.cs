@@ -94,7 +94,8 @@ internal static class Shaders
         }
         """;
 
-    public const string MeshFragment = """
+    /// <summary>Each pixel takes its corners' colour as it stands: lit meshes and the interface's flat colour.</summary>
+    public const string ColorFragment = """
         #version 330
         in vec4 fragColor;
         out vec4 finalColor;
