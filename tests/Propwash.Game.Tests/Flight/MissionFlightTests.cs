@@ -59,10 +59,8 @@ public class MissionFlightTests
     public void The_plane_flies_the_stored_control_scheme(int stored, ControlScheme expected)
     {
         using var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
         SavedKeys.IsJoyStick.Write(world.Runtime.Store, stored);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(1);
         world.Step();
 
         var plane = world.Scene.FindFirst<UIController>()!.playerPlane!;
@@ -76,10 +74,8 @@ public class MissionFlightTests
         using var stored = new TestWorld();
         foreach (var world in new[] { asked, stored })
         {
-            SavedKeys.CurrentLevel.Write(world.Runtime.Store, 1);
             SavedKeys.IsJoyStick.Write(world.Runtime.Store, SavedKeys.On);
-            GameScenes.RegisterAll(world.Runtime);
-            world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+            world.LoadMission(1);
         }
         asked.Step();
         stored.Step();

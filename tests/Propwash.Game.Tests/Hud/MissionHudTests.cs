@@ -13,10 +13,8 @@ public class MissionHudTests
     private static TestWorld Mission(int plane)
     {
         var world = new TestWorld();
-        SavedKeys.CurrentLevel.Write(world.Runtime.Store, 2);
         SavedKeys.CurrentPlane.Write(world.Runtime.Store, plane);
-        GameScenes.RegisterAll(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameScenes.Mission);
+        world.LoadMission(2);
         world.Step(2);
         return world;
     }
