@@ -83,6 +83,15 @@ public sealed partial class Scene
     {
         var pool = template.Pooled ? Pool(template) : null;
         if (pool is not null && pool.Parked.TryPop(out var reused)) return Revive(reused, template, position, rotation, parent);
+        var root = Build(template, pool, parent);
+        root.Transform.SetPositionAndRotation(position, rotation);
+        root.SetActive(true);
+        return root;
+    }
+
+    /// <summary>A new instance of <paramref name="template"/>, built switched off under <paramref name="parent"/>; one of <paramref name="pool"/> when given.</summary>
+    private SceneObject Build(Template template, InstancePool? pool, SceneObject? parent)
+    {
         var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
         root.SetActive(false);
         Place(root, parent);
@@ -92,8 +101,6 @@ public sealed partial class Scene
             root.PooledIn = pool;
             root.NoteBuilt();
         }
-        root.Transform.SetPositionAndRotation(position, rotation);
-        root.SetActive(true);
         return root;
     }
 
@@ -120,12 +127,7 @@ public sealed partial class Scene
         var pool = Pool(template);
         while (pool.Parked.Count < count)
         {
-            var root = new SceneObject(this, template.Name, template.Tag, nextOrder++);
-            root.SetActive(false);
-            Place(root, null);
-            template.Build(root);
-            root.PooledIn = pool;
-            root.NoteBuilt();
+            var root = Build(template, pool, null);
             Release(root);
             RemoveRoot(root);
             root.Unhook();
