@@ -120,7 +120,7 @@ internal static partial class GuiPainter
         var lines = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
-            if (!wrap || Measure(font, paragraph, px) <= widthPx)
+            if (!wrap || font.Glyphs.Width(paragraph, px) <= widthPx)
             {
                 lines.Add(paragraph);
                 continue;
@@ -129,7 +129,7 @@ internal static partial class GuiPainter
             foreach (var word in paragraph.Split(' '))
             {
                 string candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(font, candidate, px) > widthPx)
+                if (line.Length > 0 && font.Glyphs.Width(candidate, px) > widthPx)
                 {
                     lines.Add(line);
                     line = word;
@@ -139,11 +139,9 @@ internal static partial class GuiPainter
             lines.Add(line);
         }
         var widths = new float[lines.Count];
-        for (int i = 0; i < widths.Length; i++) widths[i] = Measure(font, lines[i], px);
+        for (int i = 0; i < widths.Length; i++) widths[i] = font.Glyphs.Width(lines[i], px);
         var layout = new TextLayout(lines.ToArray(), widths);
         Layouts[key] = layout;
         return layout;
     }
-
-    private static float Measure(FontPage font, string s, float px) => font.Glyphs.Width(s, px);
 }
