@@ -50,7 +50,7 @@ public static class AntiAircraft
         var sounds = SoundBank.For(scene.Runtime);
         gun.fireSounds.Add(sounds.Gunfire);
         aim.AddComponent<WeaponController>(static c => c.targetTags = Armament.EnemyTargets);
-        aim.AddComponent<AILook>(static l => l.targetTags = new List<string>(Armament.EnemyTargets));
+        aim.AddComponent<AILook>(static l => l.targetTags = Armament.EnemyTargets);
         root.AddComponent<GunMount>(m => { m.aim = aim; m.turret = turret; m.barrel = barrel; });
 
         root.AddComponent<BoxCollider>(static c => { c.Size = new Vector3(7f, 2.6f, 7f); c.Center = new Vector3(0, 1.3f, 0); });
